@@ -1,0 +1,34 @@
+namespace Mudhaul.Bench;
+
+/// <summary>
+/// Figures, not pass or fail. <c>dotnet run --project bench/Mudhaul.Bench -c Release -- NAME</c> runs one suite;
+/// with no name, every suite runs in turn.
+/// </summary>
+public static class Program
+{
+    private static readonly Dictionary<string, Action> Suites = new(StringComparer.Ordinal)
+    {
+        ["core"] = CoreBench.Run,
+    };
+
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && (args[0] is "--help" or "-h"))
+        {
+            Console.WriteLine("suites: " + string.Join(", ", Suites.Keys));
+            return 0;
+        }
+        var names = args.Length > 0 ? args : Suites.Keys.ToArray();
+        foreach (var name in names)
+        {
+            if (!Suites.TryGetValue(name, out var run))
+            {
+                Console.Error.WriteLine($"bench: no suite '{name}'; suites: {string.Join(", ", Suites.Keys)}");
+                return 2;
+            }
+            Console.WriteLine($"## {name}");
+            run();
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Mudhaul.App;
+
+public static class Program
+{
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>The whole program with its output streams given, so tests can run it in process.</summary>
+    /// <returns>0 after a normal end, 2 for bad usage, 1 when the game cannot run or fails.</returns>
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        var (options, code) = CommandLine.Parse(args, stdout, stderr);
+        if (options == null)
+        {
+            return code;
+        }
+        try
+        {
+            return new GameHost(options, stdout, stderr).Run();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            stderr.WriteLine($"mudhaul: the game failed: {e}");
+            return 1;
+        }
+    }
+}

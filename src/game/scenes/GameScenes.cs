@@ -1,0 +1,19 @@
+namespace Mudhaul.Game.Scenes;
+
+/// <summary>
+/// The scene list, in one place. Indices are fixed because saves store them: 0 "Title"; 1–5 the mission menus;
+/// 6–26 "Level0" to "Level20"; 27 "MainMenu"; 28–31 the contest arenas; 32 "Free Drive"; 40 and up, test scenes.
+/// </summary>
+public static class GameScenes
+{
+    /// <summary>Index of the first test scene (the physics sandbox).</summary>
+    public const int FirstTestIndex = 40;
+
+    /// <summary>A fresh list holding every scene that has been built so far.</summary>
+    public static SceneList Create()
+    {
+        var list = new SceneList();
+        list.Define(41, "Engine Demo", EngineDemoScene.Build);
+        return list;
+    }
+}

@@ -1,0 +1,74 @@
+using Mudhaul.App;
+
+namespace Mudhaul.Game.Tests.App;
+
+[Collection("Scenes")]
+public class CommandLineTests
+{
+    private static (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        var code = Program.Run(args, stdout, stderr);
+        return (code, stdout.ToString(), stderr.ToString());
+    }
+
+    [Theory]
+    [InlineData("--bogus")] // unknown option
+    [InlineData("--headless", "--seconds", "1", "--scene", "No Such Scene")] // unknown scene name
+    [InlineData("--headless", "--seconds", "1", "--scene", "39")] // an empty index
+    [InlineData("--headless", "--seconds", "1", "--size", "wide")]
+    [InlineData("--headless", "--seconds", "1", "--dt", "0")]
+    [InlineData("--headless", "--seconds", "1", "--set", "Coins=int:lots")]
+    [InlineData("--headless", "--seconds", "1", "--set", "Coins=5")]
+    [InlineData("--headless")] // a headless run that would never end
+    public void BadUsageExitsTwoWithAMessage(params string[] args)
+    {
+        var (code, stdout, stderr) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.StartsWith("mudhaul: ", stderr, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void HelpListsEveryOptionAndExitsZero()
+    {
+        var (code, stdout, _) = Run("--help");
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--scene", "--headless", "--dt", "--seconds", "--script", "--record", "--data-dir", "--dump-store", "--dump-scene", "--set", "--stats", "--list-scenes", "--platform", "--network", "--size", "--seed", "--screenshot" })
+        {
+            Assert.Contains(option, stdout, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void ListScenesPrintsIndexTabName()
+    {
+        var (code, stdout, _) = Run("--list-scenes");
+        Assert.Equal(0, code);
+        var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.NotEmpty(lines);
+        Assert.All(lines, l => Assert.Matches(@"^\d+\t\S.*$", l));
+    }
+
+    [Fact]
+    public void HeadlessRunDumpsSceneThenStore()
+    {
+        var (code, stdout, _) = Run("--headless", "--seconds", "1", "--dump-scene", "--dump-store", "--set", "b=float:0.1", "--set", "a=int:3", "--set", "c=string:hi there");
+        Assert.Equal(0, code);
+        var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Matches(@"^\S.*\t\d+$", lines[0]);
+        var storeLines = lines.Where(l => l.Split('\t').Length == 3).ToArray();
+        Assert.Equal(["a\tint\t3", "b\tfloat\t0.1", "c\tstring\thi there"], storeLines);
+    }
+
+    [Fact]
+    public void StatsPrintsEveryFigure()
+    {
+        var (code, stdout, _) = Run("--headless", "--seconds", "0.5", "--stats");
+        Assert.Equal(0, code);
+        var names = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' ')[0]).ToArray();
+        Assert.Equal(["frames", "frame_ms_mean", "frame_ms_p99", "alloc_bytes_per_frame", "gc_gen0", "gc_gen1", "gc_gen2", "peak_rss_mb"], names);
+        Assert.Contains("frames 30\n", stdout.Replace("\r", "", StringComparison.Ordinal), StringComparison.Ordinal);
+    }
+}
