@@ -1,0 +1,54 @@
+namespace Mudhaul.Engine.Tests.Core;
+
+public class InstantiateTests
+{
+    private sealed class Wheel : Component
+    {
+        public int Created;
+
+        protected internal override void OnCreated() => Created++;
+    }
+
+    private sealed class Car : Component
+    {
+        public Wheel? Front;
+        public Transform? Body;
+        public GameObject? Outside;
+        public List<Wheel> All = [];
+        public float Power;
+    }
+
+    [Fact]
+    public void ACopyPointsAtItsOwnPartsAndSharesOutsideReferences()
+    {
+        Car? template = null;
+        GameObject? outside = null;
+        var world = new TestWorld(scene =>
+        {
+            outside = scene.CreateObject("Ground");
+            var car = scene.CreateObject("Car");
+            var body = scene.CreateObject("Body", car);
+            var wheel = scene.CreateObject("Wheel", body).AddComponent<Wheel>();
+            template = car.AddComponent<Car>();
+            template.Front = wheel;
+            template.Body = body.Transform;
+            template.Outside = outside;
+            template.All.Add(wheel);
+            template.Power = 30f;
+            car.SetActive(false); // a hidden template
+        });
+        var copy = world.Scene.Instantiate(template!.GameObject, new Vector3(5f, 0f, 0f));
+        copy.SetActive(true);
+        var car = copy.GetComponent<Car>()!;
+        Assert.NotSame(template, car);
+        Assert.Same(copy.Transform.Find("Body/Wheel")!.GameObject.GetComponent<Wheel>(), car.Front);
+        Assert.Same(copy.Transform.Find("Body"), car.Body);
+        Assert.Same(outside, car.Outside);
+        Assert.Same(car.Front, Assert.Single(car.All));
+        Assert.NotSame(template.All, car.All);
+        Assert.Equal(30f, car.Power);
+        Assert.Equal(new Vector3(5f, 0f, 0f), copy.Transform.Position);
+        Assert.Equal(1, car.Front!.Created);
+        Assert.Equal(0, template.Front!.Created); // the hidden template was never created
+    }
+}
