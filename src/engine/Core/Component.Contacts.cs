@@ -3,47 +3,65 @@ namespace Mudhaul.Engine;
 public abstract partial class Component
 {
     /// <summary>After a physics step: <paramref name="other"/> started overlapping a trigger of this object (or this trigger).</summary>
-    protected internal virtual void OnTriggerEnter(Collider other)
+    protected virtual void OnTriggerEnter(Collider other)
     {
     }
 
     /// <summary>After each physics step while an overlap with a trigger lasts.</summary>
-    protected internal virtual void OnTriggerStay(Collider other)
+    protected virtual void OnTriggerStay(Collider other)
     {
     }
 
     /// <summary>After a physics step: the overlap with <paramref name="other"/> ended (or an object was hidden inside it).</summary>
-    protected internal virtual void OnTriggerExit(Collider other)
+    protected virtual void OnTriggerExit(Collider other)
     {
     }
 
     /// <summary>After a physics step: a solid contact began.</summary>
-    protected internal virtual void OnCollisionEnter(Collision collision)
+    protected virtual void OnCollisionEnter(Collision collision)
     {
     }
 
     /// <summary>After each physics step while a solid contact lasts.</summary>
-    protected internal virtual void OnCollisionStay(Collision collision)
+    protected virtual void OnCollisionStay(Collision collision)
     {
     }
 
     /// <summary>After a physics step: a solid contact ended.</summary>
-    protected internal virtual void OnCollisionExit(Collision collision)
+    protected virtual void OnCollisionExit(Collision collision)
     {
     }
 
     /// <summary>The primary pointer was pressed on a collider of this object (seen through the main camera).</summary>
-    protected internal virtual void OnPointerDown()
+    protected virtual void OnPointerDown()
     {
     }
 
     /// <summary>Each frame the pointer stays pressed after pressing on this object.</summary>
-    protected internal virtual void OnPointerDrag()
+    protected virtual void OnPointerDrag()
     {
     }
 
     /// <summary>The pointer was released after pressing on this object (wherever it is now).</summary>
-    protected internal virtual void OnPointerUp()
+    protected virtual void OnPointerUp()
     {
     }
+
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+
+    internal void CallTriggerStay(Collider other) => OnTriggerStay(other);
+
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+
+    internal void CallCollisionEnter(Collision collision) => OnCollisionEnter(collision);
+
+    internal void CallCollisionStay(Collision collision) => OnCollisionStay(collision);
+
+    internal void CallCollisionExit(Collision collision) => OnCollisionExit(collision);
+
+    internal void CallPointerDown() => OnPointerDown();
+
+    internal void CallPointerDrag() => OnPointerDrag();
+
+    internal void CallPointerUp() => OnPointerUp();
 }

@@ -77,49 +77,68 @@ public abstract partial class Component
         where T : class => GameObject.GetComponent<T>();
 
     /// <summary>When the component is created: after the scene builder has wired every field; for an object hidden at load, when it first becomes active.</summary>
-    protected internal virtual void OnCreated()
+    protected virtual void OnCreated()
     {
     }
 
     /// <summary>Each time the component is enabled (and the first time, after created).</summary>
-    protected internal virtual void OnEnabled()
+    protected virtual void OnEnabled()
     {
     }
 
     /// <summary>Each time the component is disabled or its object hidden, and before it is destroyed.</summary>
-    protected internal virtual void OnDisabled()
+    protected virtual void OnDisabled()
     {
     }
 
     /// <summary>Just before the component's first frame step, after every component of the scene was created.</summary>
-    protected internal virtual void OnFirstFrame()
+    protected virtual void OnFirstFrame()
     {
     }
 
     /// <summary>Every frame, in creation order, with <see cref="Timing.Time.DeltaTime"/> the frame's scaled delta.</summary>
-    protected internal virtual void OnFrame()
+    protected virtual void OnFrame()
     {
     }
 
     /// <summary>Every fixed physics step (100 Hz of scaled time), before the world steps.</summary>
-    protected internal virtual void OnPhysicsStep()
+    protected virtual void OnPhysicsStep()
     {
     }
 
     /// <summary>After the frame's other updates (frame steps, delayed calls, sequences and tweens).</summary>
-    protected internal virtual void OnAfterFrame()
+    protected virtual void OnAfterFrame()
     {
     }
 
     /// <summary>The immediate-mode GUI pass, once per drawn frame.</summary>
-    protected internal virtual void OnGui()
+    protected virtual void OnGui()
     {
     }
 
     /// <summary>When the component or its object is destroyed (also when its scene unloads).</summary>
-    protected internal virtual void OnDestroyed()
+    protected virtual void OnDestroyed()
     {
     }
+
+    // The engine calls the phases through these, so overrides stay plain 'protected' in every assembly.
+    internal void CallCreated() => OnCreated();
+
+    internal void CallEnabled() => OnEnabled();
+
+    internal void CallDisabled() => OnDisabled();
+
+    internal void CallFirstFrame() => OnFirstFrame();
+
+    internal void CallFrame() => OnFrame();
+
+    internal void CallPhysicsStep() => OnPhysicsStep();
+
+    internal void CallAfterFrame() => OnAfterFrame();
+
+    internal void CallGui() => OnGui();
+
+    internal void CallDestroyed() => OnDestroyed();
 
     /// <summary>Removes this component from its object at once.</summary>
     public void DestroySelf() => Scene.DestroyComponent(this);

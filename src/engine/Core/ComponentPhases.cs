@@ -26,23 +26,23 @@ internal readonly record struct ComponentPhases(PhaseFlags Flags)
     public static ComponentPhases Of(Type type) => Cache.GetOrAdd(type, static t =>
     {
         var flags = PhaseFlags.None;
-        if (Overrides(t, nameof(Component.OnFrame)))
+        if (Overrides(t, "OnFrame"))
         {
             flags |= PhaseFlags.Frame;
         }
-        if (Overrides(t, nameof(Component.OnPhysicsStep)))
+        if (Overrides(t, "OnPhysicsStep"))
         {
             flags |= PhaseFlags.PhysicsStep;
         }
-        if (Overrides(t, nameof(Component.OnAfterFrame)))
+        if (Overrides(t, "OnAfterFrame"))
         {
             flags |= PhaseFlags.AfterFrame;
         }
-        if (Overrides(t, nameof(Component.OnGui)))
+        if (Overrides(t, "OnGui"))
         {
             flags |= PhaseFlags.Gui;
         }
-        if (Overrides(t, nameof(Component.OnFirstFrame)))
+        if (Overrides(t, "OnFirstFrame"))
         {
             flags |= PhaseFlags.FirstFrame;
         }
@@ -65,13 +65,13 @@ internal readonly record struct ComponentPhases(PhaseFlags Flags)
 
     private static readonly string[] ContactMethods =
     [
-        nameof(Component.OnTriggerEnter), nameof(Component.OnTriggerExit), nameof(Component.OnTriggerStay),
-        nameof(Component.OnCollisionEnter), nameof(Component.OnCollisionStay), nameof(Component.OnCollisionExit),
+        "OnTriggerEnter", "OnTriggerExit", "OnTriggerStay",
+        "OnCollisionEnter", "OnCollisionStay", "OnCollisionExit",
     ];
 
     private static readonly string[] PointerMethods =
     [
-        nameof(Component.OnPointerDown), nameof(Component.OnPointerDrag), nameof(Component.OnPointerUp),
+        "OnPointerDown", "OnPointerDrag", "OnPointerUp",
     ];
 
     private static bool Overrides(Type t, string name)

@@ -21,7 +21,7 @@ public sealed partial class Scene
             c.FirstFrameDone = true;
             if (c.Phases.Has(PhaseFlags.FirstFrame))
             {
-                Guard(c, "first frame", static x => x.OnFirstFrame());
+                Guard(c, "first frame", static x => x.CallFirstFrame());
             }
         }
         firstFramePending.RemoveAll(static c => c.FirstFrameDone || c.IsDestroyed);
@@ -39,7 +39,7 @@ public sealed partial class Scene
             }
             try
             {
-                c.OnPhysicsStep();
+                c.CallPhysicsStep();
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -60,7 +60,7 @@ public sealed partial class Scene
             }
             try
             {
-                c.OnFrame();
+                c.CallFrame();
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -81,7 +81,7 @@ public sealed partial class Scene
             }
             try
             {
-                c.OnAfterFrame();
+                c.CallAfterFrame();
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -102,7 +102,7 @@ public sealed partial class Scene
             }
             try
             {
-                c.OnGui();
+                c.CallGui();
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
@@ -216,7 +216,7 @@ public sealed partial class Scene
         }
         if (c.WasCreated)
         {
-            Guard(c, "destroyed", static x => x.OnDestroyed());
+            Guard(c, "destroyed", static x => x.CallDestroyed());
         }
         c.IsDestroyed = true;
         Scheduler.Forget(c);

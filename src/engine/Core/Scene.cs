@@ -371,7 +371,7 @@ public sealed partial class Scene
         }
         c.FirstFramePending = true;
         firstFramePending.Add(c);
-        Guard(c, "created", static x => x.OnCreated());
+        Guard(c, "created", static x => x.CallCreated());
         for (var i = 0; i < systems.Count; i++)
         {
             systems[i].OnComponentCreated(c);
@@ -389,7 +389,7 @@ public sealed partial class Scene
         {
             cameras.Add(cam);
         }
-        Guard(c, "enabled", static x => x.OnEnabled());
+        Guard(c, "enabled", static x => x.CallEnabled());
     }
 
     private void DisableNow(Component c)
@@ -403,7 +403,7 @@ public sealed partial class Scene
         {
             cameras.Remove(cam);
         }
-        Guard(c, "disabled", static x => x.OnDisabled());
+        Guard(c, "disabled", static x => x.CallDisabled());
     }
 
     private static GameObject? FindIn(GameObject go, string key, bool tag)

@@ -6,7 +6,7 @@ public class InstantiateTests
     {
         public int Created;
 
-        protected internal override void OnCreated() => Created++;
+        protected override void OnCreated() => Created++;
     }
 
     private sealed class Car : Component

@@ -10,21 +10,21 @@ public class LifecycleTests
         public Probe? Partner;
         public int FrameSteps;
 
-        protected internal override void OnCreated() => Journal.Add($"{Label}.created partner={Partner?.Label ?? "none"}");
+        protected override void OnCreated() => Journal.Add($"{Label}.created partner={Partner?.Label ?? "none"}");
 
-        protected internal override void OnEnabled() => Journal.Add($"{Label}.enabled");
+        protected override void OnEnabled() => Journal.Add($"{Label}.enabled");
 
-        protected internal override void OnDisabled() => Journal.Add($"{Label}.disabled");
+        protected override void OnDisabled() => Journal.Add($"{Label}.disabled");
 
-        protected internal override void OnFirstFrame() => Journal.Add($"{Label}.first");
+        protected override void OnFirstFrame() => Journal.Add($"{Label}.first");
 
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             FrameSteps++;
             Journal.Add($"{Label}.frame");
         }
 
-        protected internal override void OnDestroyed() => Journal.Add($"{Label}.destroyed");
+        protected override void OnDestroyed() => Journal.Add($"{Label}.destroyed");
     }
 
     [Fact]
@@ -174,6 +174,6 @@ public class LifecycleTests
 
     private sealed class Throws : Component
     {
-        protected internal override void OnFrame() => throw new InvalidOperationException("broken on purpose");
+        protected override void OnFrame() => throw new InvalidOperationException("broken on purpose");
     }
 }

@@ -9,7 +9,7 @@ public class SceneLoadTests
         public bool After;
         public SceneLoad? Load;
 
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             if (Async)
             {
@@ -21,7 +21,7 @@ public class SceneLoadTests
             }
         }
 
-        protected internal override void OnAfterFrame() => After = true;
+        protected override void OnAfterFrame() => After = true;
     }
 
     private static TestWorld Make(bool async)
