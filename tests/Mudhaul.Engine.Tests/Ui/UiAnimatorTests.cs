@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mudhaul.Engine.Ui;
 
 namespace Mudhaul.Engine.Tests.Ui;
