@@ -4,3 +4,4 @@ global using Mudhaul.Engine.Physics;
 global using Mudhaul.Engine.Rendering;
 global using Mudhaul.Engine.Storage;
 global using Mudhaul.Engine.Timing;
+global using Mudhaul.Engine.Ui;

@@ -94,6 +94,7 @@ public sealed partial class GameEngine
         Time.Advance(unscaledDt);
         Input.BeginFrame(Time.UnscaledDeltaTime);
         ForSystems(scene, static s => s.OnFrameStart());
+        ForSystems(Overlay, static s => s.OnFrameStart());
 
         scene.RunFirstFrames();
         Overlay.RunFirstFrames();

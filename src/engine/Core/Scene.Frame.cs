@@ -100,6 +100,7 @@ public sealed partial class Scene
             {
                 continue;
             }
+            Gui.BeginComponent();
             try
             {
                 c.CallGui();

@@ -14,6 +14,7 @@ public static class GameScenes
     {
         var list = new SceneList();
         list.Define(41, "Engine Demo", EngineDemoScene.Build);
+        list.Define(43, "Canvas Demo", CanvasDemoScene.Build);
         return list;
     }
 }

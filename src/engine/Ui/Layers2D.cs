@@ -1,0 +1,19 @@
+namespace Mudhaul.Engine.Ui;
+
+/// <summary>
+/// The 2D layers of a frame, for back ends: the GUI pass (collected into the given <see cref="GuiFrame"/> and drawn deepest
+/// first), then the scene's canvases, then the overlay's. Call it in the draw phase after the cameras.
+/// </summary>
+public static class Layers2D
+{
+    public static void Draw(GameEngine engine, GuiFrame gui, IDraw2D target)
+    {
+        gui.Run(engine);
+        gui.DrawInto(target);
+        if (engine.HasScene)
+        {
+            engine.ActiveScene.FindSystem<CanvasSystem>()?.Draw(target);
+        }
+        engine.Overlay.FindSystem<CanvasSystem>()?.Draw(target);
+    }
+}
