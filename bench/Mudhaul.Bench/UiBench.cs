@@ -83,7 +83,7 @@ internal static class UiBench
         public Label[] Labels = [];
         private int frame;
 
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             frame++;
             for (var i = 0; i < Labels.Length; i++)

@@ -55,7 +55,7 @@ public sealed class Button : Selectable
         }
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         // A copy made by instantiation shares its template's lists; give each button its own.
         clickListeners = [.. clickListeners];

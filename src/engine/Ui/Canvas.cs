@@ -70,11 +70,11 @@ public sealed class Canvas : Component
         return true;
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         IsNested = Transform.Parent?.GameObject.GetComponentInParent<Canvas>() != null;
         Scene.GetSystem<CanvasSystem>().Add(this);
     }
 
-    protected internal override void OnDisabled() => Scene.FindSystem<CanvasSystem>()?.Remove(this);
+    protected override void OnDisabled() => Scene.FindSystem<CanvasSystem>()?.Remove(this);
 }

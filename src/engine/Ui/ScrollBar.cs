@@ -51,7 +51,7 @@ public sealed class ScrollBar : Selectable
 
     public void RemoveValueListener(Action<float> listener) => changed.Remove(listener);
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         changed = [.. changed];
         UpdateVisuals();

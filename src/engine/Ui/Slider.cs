@@ -78,7 +78,7 @@ public sealed class Slider : Selectable
 
     public void RemoveValueListener(Action<float> listener) => changed.Remove(listener);
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         changed = [.. changed];
         UpdateVisuals();

@@ -88,7 +88,7 @@ public sealed class UiAnimator : Component
         }
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         // Instantiated copies must not share their template's tables.
         states = new Dictionary<string, UiClip?>(states, StringComparer.Ordinal);
@@ -97,7 +97,7 @@ public sealed class UiAnimator : Component
         bools = new Dictionary<string, bool>(bools, StringComparer.Ordinal);
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         triggers.Clear();
         if (defaultState != null)
@@ -107,7 +107,7 @@ public sealed class UiAnimator : Component
         Scene.GetSystem<CanvasSystem>().Add(this);
     }
 
-    protected internal override void OnDisabled() => Scene.FindSystem<CanvasSystem>()?.Remove(this);
+    protected override void OnDisabled() => Scene.FindSystem<CanvasSystem>()?.Remove(this);
 
     private UiAnimator Add(Transition t)
     {

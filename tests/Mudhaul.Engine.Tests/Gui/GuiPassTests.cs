@@ -13,7 +13,7 @@ public class GuiPassTests
         public float Total;
         public Rect Rect = new(16f, 390f, 352f, 352f);
 
-        protected internal override void OnGui()
+        protected override void OnGui()
         {
             Gui.Color = Color.White;
             Gui.Depth = 2;
@@ -27,13 +27,13 @@ public class GuiPassTests
         public int Depth;
         public Color Tint = Color.Red;
 
-        protected internal override void OnGui() => Gui.DrawTexture(new Rect(0f, 0f, 10f, 10f), Wheel, 30f, new Vector2(5f, 5f), Tint, Depth);
+        protected override void OnGui() => Gui.DrawTexture(new Rect(0f, 0f, 10f, 10f), Wheel, 30f, new Vector2(5f, 5f), Tint, Depth);
     }
 
     /// <summary>Draws without setting any state: it must not inherit the wheel's.</summary>
     private sealed class Plain : Component
     {
-        protected internal override void OnGui() => Gui.DrawTexture(new Rect(1f, 2f, 3f, 4f), Wheel);
+        protected override void OnGui() => Gui.DrawTexture(new Rect(1f, 2f, 3f, 4f), Wheel);
     }
 
     [Fact]
