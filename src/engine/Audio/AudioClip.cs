@@ -112,7 +112,7 @@ public sealed class AudioClip
         var pcm = new short[samples.Length];
         for (var i = 0; i < pcm.Length; i++)
         {
-            pcm[i] = (short)Math.Clamp(MathF.Round(samples[i] * 32767f), -32768f, 32767f);
+            pcm[i] = (short)Math.Clamp(MathF.Round(samples[i] * 32768f), -32768f, 32767f);
         }
         return pcm;
     }
