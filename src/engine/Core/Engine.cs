@@ -1,3 +1,5 @@
+using Mudhaul.Engine.Audio;
+
 namespace Mudhaul.Engine;
 
 /// <summary>Start-up values of an engine.</summary>
@@ -56,6 +58,9 @@ public sealed partial class GameEngine
 
     public IBackend Backend { get; set; }
 
+    /// <summary>Sound: the audio back end (recording until the window sets its own), listener and master volume.</summary>
+    public AudioOutput Audio { get; } = new();
+
     /// <summary>The scene being played.</summary>
     public Scene ActiveScene => active ?? throw new InvalidOperationException("no scene has been loaded yet");
 
@@ -92,6 +97,7 @@ public sealed partial class GameEngine
     {
         var scene = ActiveScene;
         Time.Advance(unscaledDt);
+        Audio.Update(Time);
         Input.BeginFrame(Time.UnscaledDeltaTime);
         ForSystems(scene, static s => s.OnFrameStart());
         ForSystems(Overlay, static s => s.OnFrameStart());

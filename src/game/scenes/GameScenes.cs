@@ -1,3 +1,6 @@
+using Mudhaul.Game.Content.Pictures;
+using Mudhaul.Game.Content.Sounds;
+
 namespace Mudhaul.Game.Scenes;
 
 /// <summary>
@@ -12,6 +15,9 @@ public static class GameScenes
     /// <summary>A fresh list holding every scene that has been built so far.</summary>
     public static SceneList Create()
     {
+        // Content loaded by path is made in code; register it before any scene can ask for it.
+        SoundLibrary.RegisterResources();
+        LevelStrips.RegisterResources();
         var list = new SceneList();
         list.Define(41, "Engine Demo", EngineDemoScene.Build);
         list.Define(43, "Canvas Demo", CanvasDemoScene.Build);

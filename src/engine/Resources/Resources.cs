@@ -1,0 +1,99 @@
+namespace Mudhaul.Engine;
+
+/// <summary>
+/// Game content by path ("Sounds/Car Idle"), made in code: the game registers a maker for each path at start-up,
+/// and the first load makes the thing and keeps it. Process-wide, like the game's class-level state; safe from any
+/// thread, though the game loads on the main thread.
+/// </summary>
+public static class Resources
+{
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<string, Entry> Entries = new(StringComparer.Ordinal);
+
+    /// <summary>Every registered path, sorted.</summary>
+    public static IReadOnlyList<string> Paths
+    {
+        get
+        {
+            lock (Gate)
+            {
+                var list = Entries.Keys.ToList();
+                list.Sort(StringComparer.Ordinal);
+                return list;
+            }
+        }
+    }
+
+    /// <summary>Registers (or replaces) the maker of <paramref name="path"/>; nothing is made until it is loaded.</summary>
+    public static void Register<T>(string path, Func<T> make)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        var key = Normalize(path) ?? throw new ArgumentException("a resource path must not be empty", nameof(path));
+        lock (Gate)
+        {
+            Entries[key] = new Entry(typeof(T), make);
+        }
+    }
+
+    /// <summary>Whether something is registered at <paramref name="path"/>.</summary>
+    public static bool Exists(string? path)
+    {
+        var key = Normalize(path);
+        lock (Gate)
+        {
+            return key != null && Entries.ContainsKey(key);
+        }
+    }
+
+    /// <summary>
+    /// The resource at <paramref name="path"/> (made on first load, then shared), or null with a logged error when
+    /// nothing of type <typeparamref name="T"/> is there. Paths are case-sensitive and use '/'.
+    /// </summary>
+    public static T? Load<T>(string? path)
+        where T : class
+    {
+        var key = Normalize(path);
+        Entry? entry;
+        lock (Gate)
+        {
+            entry = key == null ? null : Entries.GetValueOrDefault(key);
+        }
+        if (entry == null)
+        {
+            Log.Error($"no resource at \"{path}\"");
+            return null;
+        }
+        if (!typeof(T).IsAssignableFrom(entry.Type))
+        {
+            Log.Error($"the resource at \"{path}\" is a {entry.Type.Name}, not a {typeof(T).Name}");
+            return null;
+        }
+        return (T)entry.Get();
+    }
+
+    private static string? Normalize(string? path)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            return null;
+        }
+        return path.Replace('\\', '/').Trim('/');
+    }
+
+    private sealed class Entry(Type type, Func<object> make)
+    {
+        private readonly Lock gate = new();
+        private object? made;
+
+        public Type Type { get; } = type;
+
+        public object Get()
+        {
+            lock (gate)
+            {
+                return made ??= make() ?? throw new InvalidOperationException($"the maker of a {Type.Name} resource returned nothing");
+            }
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using Mudhaul.Engine.Audio;
+
+namespace Mudhaul.Game.Content.Sounds;
+
+/// <summary>
+/// Every clip of the game, synthesised in code the first time it is asked for and then shared. The game ships no
+/// sound files. Safe from any thread (a clip is immutable once made).
+/// </summary>
+public static class SoundLibrary
+{
+    /// <summary>Sample rate of every clip, Hz.</summary>
+    public const int Rate = 44100;
+
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
+
+    private static readonly Dictionary<string, Func<AudioClip>> Recipes = new(StringComparer.Ordinal)
+    {
+        [SoundNames.ButtonClick] = UiSounds.ButtonClick,
+        [SoundNames.CountdownBeep] = UiSounds.CountdownBeep,
+        [SoundNames.GoCall] = UiSounds.GoCall,
+        [SoundNames.ParkingChime] = UiSounds.ParkingChime,
+        [SoundNames.TractorEngine] = EngineSounds.Tractor,
+        [SoundNames.TruckEngine] = EngineSounds.Truck,
+        [SoundNames.ExcavatorEngine] = EngineSounds.Excavator,
+        [SoundNames.CarIdle] = EngineSounds.CarIdle,
+        [SoundNames.EngineStart] = EngineSounds.Start,
+        [SoundNames.Crowd] = RaceSounds.Crowd,
+        [SoundNames.TyreSkid] = RaceSounds.TyreSkid,
+        [SoundNames.Siren] = RaceSounds.Siren,
+        [SoundNames.Crash] = RaceSounds.Crash,
+        [SoundNames.VictoryTune] = Tunes.Victory,
+        [SoundNames.LevelComplete] = Tunes.LevelComplete,
+        [SoundNames.GameOver] = Tunes.GameOver,
+        [SoundNames.MenuMusic] = MenuMusic.Make,
+    };
+
+    /// <summary>Every clip name, in a fixed order.</summary>
+    public static IReadOnlyList<string> Names { get; } = [.. Recipes.Keys];
+
+    /// <summary>The clips meant to loop (whole cycles, or crossfaded so the seam does not click).</summary>
+    public static IReadOnlyList<string> Loops { get; } =
+    [
+        SoundNames.TractorEngine, SoundNames.TruckEngine, SoundNames.ExcavatorEngine, SoundNames.CarIdle,
+        SoundNames.Crowd, SoundNames.TyreSkid, SoundNames.Siren, SoundNames.MenuMusic, SoundNames.CountdownBeep,
+    ];
+
+    /// <summary>The clip called <paramref name="name"/>; an unknown name throws, listing the names there are.</summary>
+    public static AudioClip Get(string name)
+    {
+        if (!Recipes.TryGetValue(name, out var recipe))
+        {
+            throw new KeyNotFoundException($"there is no sound '{name}'; the sounds are: {string.Join(", ", Names)}");
+        }
+        lock (Gate)
+        {
+            if (!Made.TryGetValue(name, out var clip))
+            {
+                clip = recipe();
+                Made.Add(name, clip);
+            }
+            return clip;
+        }
+    }
+
+    /// <summary>Registers every clip as the resource "Sounds/NAME" (made when first loaded).</summary>
+    public static void RegisterResources()
+    {
+        foreach (var name in Names)
+        {
+            var n = name;
+            Resources.Register($"Sounds/{n}", () => Get(n));
+        }
+    }
+}

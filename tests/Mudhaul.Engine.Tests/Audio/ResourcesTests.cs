@@ -1,0 +1,55 @@
+namespace Mudhaul.Engine.Tests.Audio;
+
+public class ResourcesTests
+{
+    [Theory]
+    [InlineData("Tests/Nowhere/none")] // never registered
+    [InlineData("")] // empty
+    [InlineData(null)] // missing
+    public void A_path_with_nothing_there_gives_null_and_a_logged_line(string? path)
+    {
+        var lines = new List<string>();
+        object? loaded;
+        lock (LogCapture.Gate)
+        {
+            Log.Capture = lines;
+            loaded = Resources.Load<object>(path);
+            Log.Capture = null;
+        }
+        Assert.Null(loaded);
+        Assert.Single(lines, l => l.StartsWith("error:", StringComparison.Ordinal) && l.Contains($"\"{path}\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_registered_resource_is_made_once_on_first_load_and_shared()
+    {
+        var made = 0;
+        Resources.Register("Tests/Shared/thing", () =>
+        {
+            made++;
+            return new List<int> { 7 };
+        });
+        Assert.Equal(0, made);
+        var a = Resources.Load<List<int>>("Tests/Shared/thing");
+        var b = Resources.Load<List<int>>("Tests\\Shared\\thing");
+        Assert.Same(a, b);
+        Assert.Equal(1, made);
+        Assert.True(Resources.Exists("Tests/Shared/thing"));
+        Assert.False(Resources.Exists("tests/shared/thing"));
+    }
+
+    [Fact]
+    public void Loading_as_the_wrong_type_gives_null_and_says_what_is_there()
+    {
+        Resources.Register("Tests/Typed/text", () => "hello");
+        var lines = new List<string>();
+        lock (LogCapture.Gate)
+        {
+            Log.Capture = lines;
+            Assert.Null(Resources.Load<List<int>>("Tests/Typed/text"));
+            Log.Capture = null;
+        }
+        Assert.Contains(lines, l => l.Contains("String", StringComparison.Ordinal));
+        Assert.Equal("hello", Resources.Load<string>("Tests/Typed/text"));
+    }
+}
