@@ -14,7 +14,7 @@ public sealed class AudioListener : Component
         set => Engine.Audio.MasterVolume = value;
     }
 
-    protected internal override void OnEnabled() => Engine.Audio.Add(this);
+    protected override void OnEnabled() => Engine.Audio.Add(this);
 
-    protected internal override void OnDisabled() => Engine.Audio.Remove(this);
+    protected override void OnDisabled() => Engine.Audio.Remove(this);
 }

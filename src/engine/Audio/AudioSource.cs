@@ -139,7 +139,7 @@ public sealed partial class AudioSource : Component
         return (max - distance) / (max - min);
     }
 
-    protected internal override void OnCreated()
+    protected override void OnCreated()
     {
         oneShots = new int[MaxOneShots];
         oneShotScales = new float[MaxOneShots];
@@ -149,7 +149,7 @@ public sealed partial class AudioSource : Component
         warnedNotPlaying = false;
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         Engine.Audio.Add(this);
         rollOff = CurrentRollOff();
@@ -159,7 +159,7 @@ public sealed partial class AudioSource : Component
         }
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         StopVoices();
         Engine.Audio.Remove(this);

@@ -1,17 +1,19 @@
 namespace Mudhaul.Engine.Rendering;
 
 /// <summary>
-/// A picture in memory: <see cref="Width"/> × <see cref="Height"/> pixels of RGBA bytes, row by row from the top
-/// left. Drawn into by code at build time; the window turns it into a texture.
+/// A picture held on the engine side: straight-alpha RGBA bytes, row 0 at the top. Pictures are drawn in code
+/// (the game has no image files); the window back end uploads one to the GPU on first use and again whenever
+/// <see cref="Version"/> moves on. Main thread only.
 /// </summary>
 public sealed class Picture
 {
-    public Picture(int width, int height)
+    public Picture(int width, int height, string name = "")
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         Width = width;
         Height = height;
+        Name = name;
         Pixels = new byte[width * height * 4];
     }
 
@@ -19,43 +21,56 @@ public sealed class Picture
 
     public int Height { get; }
 
-    /// <summary>RGBA, 4 bytes a pixel, rows from the top.</summary>
+    /// <summary>A name for logs and dumps.</summary>
+    public string Name { get; }
+
+    /// <summary>RGBA, 4 bytes a pixel, rows top to bottom. Call <see cref="MarkChanged"/> after writing directly.</summary>
     public byte[] Pixels { get; }
 
-    /// <summary>Sets a pixel; outside the picture nothing happens.</summary>
+    /// <summary>Goes up by one every time the pixels change, so a back end knows to upload again.</summary>
+    public int Version { get; private set; }
+
+    public void MarkChanged() => Version++;
+
+    /// <summary>One pixel; x from the left, y from the top.</summary>
     public void SetPixel(int x, int y, Color color)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
         {
             return;
         }
-        var i = (y * Width + x) * 4;
-        Pixels[i] = ToByte(color.R);
-        Pixels[i + 1] = ToByte(color.G);
-        Pixels[i + 2] = ToByte(color.B);
-        Pixels[i + 3] = ToByte(color.A);
+        var i = ((y * Width) + x) * 4;
+        Pixels[i] = color.R8;
+        Pixels[i + 1] = color.G8;
+        Pixels[i + 2] = color.B8;
+        Pixels[i + 3] = color.A8;
+        Version++;
     }
 
     public Color GetPixel(int x, int y)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
-        {
-            throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) is outside a {Width}x{Height} picture");
-        }
-        var i = (y * Width + x) * 4;
-        return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
+        var i = ((Math.Clamp(y, 0, Height - 1) * Width) + Math.Clamp(x, 0, Width - 1)) * 4;
+        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }
 
+    /// <summary>Paints every pixel.</summary>
     public void Fill(Color color)
     {
-        for (var y = 0; y < Height; y++)
+        for (var i = 0; i < Pixels.Length; i += 4)
         {
-            for (var x = 0; x < Width; x++)
-            {
-                SetPixel(x, y, color);
-            }
+            Pixels[i] = color.R8;
+            Pixels[i + 1] = color.G8;
+            Pixels[i + 2] = color.B8;
+            Pixels[i + 3] = color.A8;
         }
+        Version++;
     }
 
-    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+    /// <summary>A picture of one colour.</summary>
+    public static Picture Solid(int width, int height, Color color, string name = "")
+    {
+        var p = new Picture(width, height, name);
+        p.Fill(color);
+        return p;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mudhaul.Engine.Audio;
 
 namespace Mudhaul.Engine.Tests.Audio;
