@@ -19,7 +19,8 @@ public sealed class DistanceLimit : PhysicsJoint
     private protected override void Create(World world, RigidBody a, RigidBody b)
     {
         var anchorA = WorldAnchor;
-        var anchorB = WorldConnectedAnchor;
+        // Without a connected anchor a rope ties to the other body's origin, not to a point beside this one.
+        var anchorB = ConnectedAnchor == null && ConnectedBody != null ? ConnectedBody.Transform.Position : WorldConnectedAnchor;
         var now = Vector3.Distance(anchorA, anchorB);
         var length = MaxDistance > 0f ? MaxDistance : now;
         constraint = world.CreateConstraint<LibraryDistanceLimit>(a, b);

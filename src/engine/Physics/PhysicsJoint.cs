@@ -18,7 +18,8 @@ public abstract class PhysicsJoint : Component
 
     /// <summary>
     /// Where the joint holds the other body, in its object's local space (world space without one), m. When null,
-    /// the point that lies under <see cref="Anchor"/> when the joint takes hold.
+    /// the point that lies under <see cref="Anchor"/> when the joint takes hold (for a <see cref="DistanceLimit"/>, the
+    /// other body's origin).
     /// </summary>
     public Vector3? ConnectedAnchor { get; set; }
 

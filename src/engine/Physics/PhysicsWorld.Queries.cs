@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld
         }
         // Code may have moved objects since the step; the ray should see them where they are now.
         PushCodeMoves();
-        var dir = (direction / length).ToJ();
+        var dir = NudgeAxes(direction / length).ToJ();
         rayMask = layerMask;
         rayTriggers = hitTriggers;
         IDynamicTreeProxy? proxy;
@@ -55,6 +55,16 @@ public sealed partial class PhysicsWorld
     /// <summary>A ray along <paramref name="ray"/>; see the other overload.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, uint layerMask = Physics.AllLayers, bool hitTriggers = true) =>
         Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask, hitTriggers);
+
+    /// <summary>
+    /// The library's tree misses flat triangles (level ground) with a ray that runs exactly along an axis; a tilt of a
+    /// millimetre over a kilometre avoids that without moving the hit.
+    /// </summary>
+    private static Vector3 NudgeAxes(Vector3 d)
+    {
+        const float Tilt = 1e-6f;
+        return new Vector3(d.X == 0f ? Tilt : d.X, d.Y == 0f ? Tilt : d.Y, d.Z == 0f ? Tilt : d.Z);
+    }
 
     private bool RayPre(IDynamicTreeProxy proxy)
     {

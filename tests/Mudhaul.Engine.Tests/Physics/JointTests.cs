@@ -14,9 +14,9 @@ public class JointTests
         {
             hook = PhysicsScene.Box(s, "Hook", new Vector3(0f, 10f, 0f), new Vector3(0.2f, 0.2f, 0.2f), mass: 1f);
             hook.GetComponent<Rigidbody>()!.IsKinematic = true;
-            // Hung from the side, so the links swing down and pull tight.
-            first = PhysicsScene.Ball(s, "First", new Vector3(1f, 10f, 0f), 0.2f, mass: 20f);
-            second = PhysicsScene.Ball(s, "Second", new Vector3(2f, 10f, 0f), 0.2f, mass: 20f);
+            // Hung a little slack: the links drop, pull tight and then hold.
+            first = PhysicsScene.Ball(s, "First", new Vector3(0f, 8.7f, 0.1f), 0.2f, mass: 20f);
+            second = PhysicsScene.Ball(s, "Second", new Vector3(0f, 7.4f, 0.2f), 0.2f, mass: 20f);
             var upper = first.AddComponent<DistanceLimit>();
             upper.ConnectedBody = hook.GetComponent<Rigidbody>();
             upper.MaxDistance = 1.5f;
@@ -25,9 +25,9 @@ public class JointTests
             lower.MaxDistance = 1.5f;
         });
         engine.Run(4f);
-        Assert.InRange(Vector3.Distance(hook.Transform.Position, first.Transform.Position), 1.45f, 1.55f);
-        Assert.InRange(Vector3.Distance(first.Transform.Position, second.Transform.Position), 1.45f, 1.55f);
-        Assert.True(second.Transform.Position.Y < 8f, $"the chain did not take the weight: {second.Transform.Position}");
+        Assert.InRange(Vector3.Distance(hook.Transform.Position, first.Transform.Position), 1.47f, 1.53f);
+        Assert.InRange(Vector3.Distance(first.Transform.Position, second.Transform.Position), 1.47f, 1.53f);
+        Assert.InRange(second.Transform.Position.Y, 6.9f, 7.1f);
 
         // Hiding the middle link lets the bottom one fall.
         first.SetActive(false);
@@ -46,12 +46,17 @@ public class JointTests
             hinge.Anchor = new Vector3(-0.5f, 0f, 0f);
             hinge.Axis = Vector3.UnitZ;
         });
-        engine.Run(3f);
-        var anchor = door.Transform.TransformPoint(new Vector3(-0.5f, 0f, 0f));
-        Assert.True(Vector3.Distance(anchor, new Vector3(0f, 5f, 0f)) < 0.02f, $"anchor drifted to {anchor}");
-        // It swings down about Z: its far end drops, and it never leaves the XY plane.
-        Assert.True(door.Transform.Position.Y < 4.8f);
-        Assert.InRange(door.Transform.Position.Z, -0.01f, 0.01f);
+        var lowest = float.MaxValue;
+        for (var f = 0; f < 180; f++)
+        {
+            engine.Frame(PhysicsScene.FrameTime);
+            lowest = MathF.Min(lowest, door.Transform.Position.Y);
+            var anchor = door.Transform.TransformPoint(new Vector3(-0.5f, 0f, 0f));
+            Assert.True(Vector3.Distance(anchor, new Vector3(0f, 5f, 0f)) < 0.02f, $"anchor drifted to {anchor}");
+            // It swings about Z only, so its centre never leaves the XY plane.
+            Assert.InRange(door.Transform.Position.Z, -0.01f, 0.01f);
+        }
+        Assert.InRange(lowest, 4.48f, 4.55f);
     }
 
     [Fact]
