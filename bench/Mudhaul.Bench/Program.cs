@@ -10,6 +10,7 @@ public static class Program
     {
         ["core"] = CoreBench.Run,
         ["ui"] = UiBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     public static int Main(string[] args)

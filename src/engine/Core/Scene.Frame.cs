@@ -227,6 +227,7 @@ public sealed partial class Scene
     /// <summary>Unloads the scene: every component disabled then destroyed, systems released.</summary>
     internal void Unload()
     {
+        IsUnloading = true;
         foreach (var go in AllObjects(includeInactive: true).ToArray())
         {
             foreach (var c in go.Components)

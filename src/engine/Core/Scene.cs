@@ -63,6 +63,9 @@ public sealed partial class Scene
     /// <summary>Root objects in the order they were made.</summary>
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>True while the scene unloads: systems then skip reports (contact exits) to components about to go.</summary>
+    internal bool IsUnloading { get; private set; }
+
     /// <summary>True while the builder (or an instantiation) runs: components wait to be created until it ends.</summary>
     public bool IsBuilding => batchDepth > 0;
 
