@@ -80,7 +80,12 @@ public sealed class AdCard
         {
             return;
         }
-        SecondsLeft = MathF.Max(0f, SecondsLeft - unscaledDt);
+        SecondsLeft -= unscaledDt;
+        // Frame times summed in float fall a hair short of a whole countdown; do not make the player wait a frame for it.
+        if (SecondsLeft < 1e-4f)
+        {
+            SecondsLeft = 0f;
+        }
         if (Format == AdFormat.Video && SecondsLeft <= 0f)
         {
             End(ShowResult.Finished);
