@@ -67,6 +67,8 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
             stderr.WriteLine($"mudhaul: {folderError}");
             return 1;
         }
+        // Notices to the player go where the program's errors go.
+        Log.SetConsole(stderr);
         Log.OpenFile(folders.LogFile);
         try
         {

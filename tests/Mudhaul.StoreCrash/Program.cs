@@ -6,7 +6,7 @@ namespace Mudhaul.StoreCrash;
 /// <c>child DIR steady|storm</c>: write keys until killed. <c>run KILLS [DIR]</c>: kill a child that many times and
 /// print the figures.
 /// </summary>
-public static class Program
+internal static class Program
 {
     public static int Main(string[] args)
     {
