@@ -9,6 +9,8 @@ public static class Program
     private static readonly Dictionary<string, Action> Suites = new(StringComparer.Ordinal)
     {
         ["core"] = CoreBench.Run,
+        ["store"] = StoreBench.Run,
+        ["store-crash"] = StoreBench.RunCrash,
     };
 
     public static int Main(string[] args)
