@@ -11,6 +11,8 @@ public static class Program
         ["core"] = CoreBench.Run,
         ["ui"] = UiBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["store"] = StoreBench.Run,
+        ["store-crash"] = StoreBench.RunCrash,
     };
 
     public static int Main(string[] args)

@@ -51,20 +51,60 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
                 return 1;
             }
         }
-        var store = new Store();
+        // Check every --set before the saved progress is touched, so bad usage changes nothing on disk.
+        var scratch = new Store();
         foreach (var set in options.Sets)
         {
-            var error = StoreSetting.Apply(store, set);
+            var error = StoreSetting.Apply(scratch, set);
             if (error != null)
             {
                 return Usage(error);
             }
+        }
+        var folders = DataFolders.Create(options.DataDir, out var folderError);
+        if (folders == null)
+        {
+            stderr.WriteLine($"mudhaul: {folderError}");
+            return 1;
+        }
+        // Notices to the player go where the program's errors go.
+        Log.SetConsole(stderr);
+        Log.OpenFile(folders.LogFile);
+        try
+        {
+            return RunWithFolders(scenes, first, folders);
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private int RunWithFolders(SceneList scenes, SceneDefinition first, DataFolders folders)
+    {
+        using var folderLock = FolderLock.TryTake(folders.Data, out var heldElsewhere, out var lockError);
+        if (heldElsewhere)
+        {
+            stderr.WriteLine($"mudhaul: {lockError}");
+            return 1;
+        }
+        if (lockError != null)
+        {
+            Log.Warn(lockError);
+        }
+        var store = new Store();
+        using var progress = StoreFile.Open(store, folders.Data);
+        foreach (var set in options.Sets)
+        {
+            StoreSetting.Apply(store, set);
         }
 
         var engine = new GameEngine(scenes, new EngineOptions { Seed = options.Seed, Width = options.Width, Height = options.Height }, store);
         var stats = new FrameStats();
         engine.Start(first);
         RunHeadless(engine, stats);
+        // The last snapshot reaches the disk before the dumps say what was saved.
+        progress.Close();
         WriteExitDumps(engine, stats);
         return 0;
     }
@@ -106,10 +146,6 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
         if (options.Record != null)
         {
             return "--record";
-        }
-        if (options.DataDir != null)
-        {
-            return "--data-dir";
         }
         if (options.Platform != null)
         {
