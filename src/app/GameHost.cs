@@ -1,13 +1,14 @@
 using System.Globalization;
 using Mudhaul.Engine;
 using Mudhaul.Engine.Diagnostics;
+using Mudhaul.Engine.Scripting;
 using Mudhaul.Engine.Storage;
 using Mudhaul.Game.Scenes;
 
 namespace Mudhaul.App;
 
 /// <summary>Sets a run up from its options, plays it (headless or in the window) and writes what was asked for at exit.</summary>
-internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter stderr)
+internal sealed partial class GameHost(RunOptions options, TextWriter stdout, TextWriter stderr)
 {
     public int Run()
     {
@@ -29,7 +30,16 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
         {
             return Usage("the window is not available yet; run with --headless");
         }
-        if (options.Seconds == null && options.Script == null)
+        var script = LoadScript(out var scriptErrors);
+        if (scriptErrors.Count > 0)
+        {
+            foreach (var error in scriptErrors)
+            {
+                stderr.WriteLine($"mudhaul: {error}");
+            }
+            return CommandLine.UsageError;
+        }
+        if (options.Seconds == null && script?.Quits != true)
         {
             return Usage("a headless run needs --seconds or a script that quits");
         }
@@ -72,7 +82,7 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
         Log.OpenFile(folders.LogFile);
         try
         {
-            return RunWithFolders(scenes, first, folders);
+            return RunWithFolders(scenes, first, folders, script);
         }
         finally
         {
@@ -80,7 +90,7 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
         }
     }
 
-    private int RunWithFolders(SceneList scenes, SceneDefinition first, DataFolders folders)
+    private int RunWithFolders(SceneList scenes, SceneDefinition first, DataFolders folders, InputScript? script)
     {
         using var folderLock = FolderLock.TryTake(folders.Data, out var heldElsewhere, out var lockError);
         if (heldElsewhere)
@@ -100,11 +110,17 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
         }
 
         var engine = new GameEngine(scenes, new EngineOptions { Seed = options.Seed, Width = options.Width, Height = options.Height }, store);
+        SetUpPlatform(engine);
+        var player = script != null ? PlayScript(engine, script) : null;
         var stats = new FrameStats();
         engine.Start(first);
         RunHeadless(engine, stats);
         // The last snapshot reaches the disk before the dumps say what was saved.
         progress.Close();
+        if (player?.Failure != null)
+        {
+            return Usage(player.Failure);
+        }
         WriteExitDumps(engine, stats);
         return 0;
     }
@@ -139,21 +155,9 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
 
     private string? NotAvailableYet()
     {
-        if (options.Script != null)
-        {
-            return "--script";
-        }
         if (options.Record != null)
         {
             return "--record";
-        }
-        if (options.Platform != null)
-        {
-            return "--platform";
-        }
-        if (options.Network != null)
-        {
-            return "--network";
         }
         if (options.Screenshot != null)
         {

@@ -1,2 +1,3 @@
 global using System.Numerics;
+global using Mudhaul.Engine.Physics;
 global using Mudhaul.Engine.Rendering;

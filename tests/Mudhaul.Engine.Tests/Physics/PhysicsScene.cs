@@ -1,5 +1,3 @@
-using Mudhaul.Engine.Physics;
-
 namespace Mudhaul.Engine.Tests.Physics;
 
 /// <summary>Builds a headless engine around one scene and steps it with a fixed 60 Hz clock.</summary>

@@ -1,26 +1,9 @@
-using Mudhaul.App;
-
 namespace Mudhaul.Game.Tests.App;
 
 [Collection("Scenes")]
 public class CommandLineTests
 {
-    private static (int Code, string Out, string Err) Run(params string[] args)
-    {
-        // Never the player's own folders: every run keeps its files in a fresh temporary one.
-        var dir = Directory.CreateTempSubdirectory("mudhaul-cli-").FullName;
-        try
-        {
-            var stdout = new StringWriter();
-            var stderr = new StringWriter();
-            var code = Program.Run([.. args, "--data-dir", dir], stdout, stderr);
-            return (code, stdout.ToString(), stderr.ToString());
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
-    }
+    private static (int Code, string Out, string Err) Run(params string[] args) => AppRun.Run(args);
 
     [Theory]
     [InlineData("--bogus")] // unknown option
