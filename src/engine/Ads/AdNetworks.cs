@@ -30,11 +30,17 @@ public sealed class AdNetworks
         host.Networks = this;
     }
 
+    private bool? online;
+
     /// <summary>
-    /// What the game believes of the network; the host sets it (<c>--network</c>, else detected). Offline, no
-    /// advert is ever ready. Starts offline, so nothing shows until the host says otherwise.
+    /// What the game believes of the network: the application's reachability (<c>--network</c>, else detected;
+    /// offline in a headless run) unless set here. Offline, no advert is ever ready.
     /// </summary>
-    public bool Online { get; set; }
+    public bool Online
+    {
+        get => online ?? engine.Application.IsNetworkReachable;
+        set => online = value;
+    }
 
     /// <summary>Ids, test switches, the house-adverts switch and the standard request. The host sets it from the settings file.</summary>
     public AdSettings Settings
