@@ -3,6 +3,7 @@ using Mudhaul.Engine;
 using Mudhaul.Engine.Diagnostics;
 using Mudhaul.Engine.Storage;
 using Mudhaul.Game.Scenes;
+using Mudhaul.Window;
 
 namespace Mudhaul.App;
 
@@ -25,11 +26,11 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
         {
             return Usage($"{notYet} is not available yet");
         }
-        if (!options.Headless)
+        if (options.Headless && (options.Screenshot != null || options.Record != null))
         {
-            return Usage("the window is not available yet; run with --headless");
+            return Usage($"{(options.Screenshot != null ? "--screenshot" : "--record")} needs a window run (leave out --headless)");
         }
-        if (options.Seconds == null && options.Script == null)
+        if (options.Headless && options.Seconds == null && options.Script == null)
         {
             return Usage("a headless run needs --seconds or a script that quits");
         }
@@ -61,12 +62,32 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
             }
         }
 
+        if (!options.Headless)
+        {
+            // Checked before any window call: without a display the native library takes the process down.
+            var problem = DisplayCheck.Problem();
+            if (problem != null)
+            {
+                stderr.WriteLine($"mudhaul: {problem}");
+                return 1;
+            }
+        }
+
         var engine = new GameEngine(scenes, new EngineOptions { Seed = options.Seed, Width = options.Width, Height = options.Height }, store);
         var stats = new FrameStats();
-        engine.Start(first);
-        RunHeadless(engine, stats);
+        var code = 0;
+        if (options.Headless)
+        {
+            engine.Start(first);
+            RunHeadless(engine, stats);
+        }
+        else
+        {
+            using var window = new WindowBackend(new WindowSettings { Width = options.Width, Height = options.Height });
+            code = new WindowRun(options, stderr).Play(engine, window, stats, first);
+        }
         WriteExitDumps(engine, stats);
-        return 0;
+        return code;
     }
 
     private void RunHeadless(GameEngine engine, FrameStats stats)
@@ -103,10 +124,6 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
         {
             return "--script";
         }
-        if (options.Record != null)
-        {
-            return "--record";
-        }
         if (options.DataDir != null)
         {
             return "--data-dir";
@@ -118,10 +135,6 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
         if (options.Network != null)
         {
             return "--network";
-        }
-        if (options.Screenshot != null)
-        {
-            return "--screenshot";
         }
         return null;
     }

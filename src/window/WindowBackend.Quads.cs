@@ -4,6 +4,23 @@ public sealed partial class WindowBackend
 {
     private const int RlQuads = 0x0007;
 
+    /// <summary>A white disc fading to clear at its edge: the shape of soft particles.</summary>
+    private static readonly Lazy<Picture> SoftDisc = new(() =>
+    {
+        var p = new Picture(32, 32);
+        for (var y = 0; y < 32; y++)
+        {
+            for (var x = 0; x < 32; x++)
+            {
+                var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(16f, 16f)) / 16f;
+                var a = Math.Clamp(1f - d, 0f, 1f);
+                p.SetPixel(x, y, Color.White.WithAlpha(a * a * (3f - (2f * a))));
+            }
+        }
+        p.Apply();
+        return p;
+    });
+
     private void DrawSprite(SpriteRenderer s, Camera camera)
     {
         var texture = textures!.Get(s.Picture!);
@@ -29,12 +46,13 @@ public sealed partial class WindowBackend
         var right = camera.Transform.Right * 0.5f;
         var up = camera.Transform.Up * 0.5f;
         var uv = new Vector4(0f, 0f, 1f, 1f);
+        var texture = p.Soft ? textures!.Get(SoftDisc.Value).Id : whiteTexture.Id;
         for (var i = 0; i < p.ParticleCount; i++)
         {
             var (position, size, color) = p.GetParticle(i);
             if (color.A > 0f)
             {
-                Quad(whiteTexture.Id, position, right * size, up * size, uv, color);
+                Quad(texture, position, right * size, up * size, uv, color);
             }
         }
     }

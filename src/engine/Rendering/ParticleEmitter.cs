@@ -48,6 +48,9 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Whether it emits at <see cref="Rate"/>.</summary>
     public bool Emitting { get; set; } = true;
 
+    /// <summary>Round, soft-edged puffs (dust, spray); false: hard squares (confetti).</summary>
+    public bool Soft { get; set; } = true;
+
     /// <summary>Fades particles out over the last part of their life.</summary>
     public bool FadeOut { get; set; } = true;
 
@@ -96,6 +99,7 @@ public sealed partial class ParticleEmitter : Renderer
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such particle look");
         }
         FadeOut = kind != ParticleKind.Confetti;
+        Soft = kind != ParticleKind.Confetti;
     }
 
     /// <summary>Emits <paramref name="count"/> particles at once (as many as there is room for).</summary>
