@@ -132,14 +132,12 @@ public sealed partial class ParticleEmitter : Renderer
 
     protected internal override void OnCreated()
     {
-        // An instantiated copy starts with the original's arrays; give it its own.
-        var n = MaxParticles;
-        position = new Vector3[n];
-        velocity = new Vector3[n];
-        age = new float[n];
-        life = new float[n];
-        color = new Color[n];
-        Clear();
+        // An instantiated copy starts out sharing the original's arrays; give it its own (keeping any early burst).
+        position = (Vector3[])position.Clone();
+        velocity = (Vector3[])velocity.Clone();
+        age = (float[])age.Clone();
+        life = (float[])life.Clone();
+        color = (Color[])color.Clone();
     }
 
     protected internal override void OnDisabled()
