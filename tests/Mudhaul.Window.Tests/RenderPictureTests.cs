@@ -23,11 +23,15 @@ public class RenderPictureTests
         var engine = new GameEngine(GameScenes.Create(), new EngineOptions { Width = Width, Height = Height });
         using var window = new WindowBackend(new WindowSettings { Width = Width, Height = Height, TargetFps = 0 });
         window.Open();
+        window.OverlayVisible = true; // as F3 would
+        window.Stats = new Mudhaul.Engine.Diagnostics.FrameStats();
         engine.Backend = window;
         engine.Start(engine.SceneList.Find(RenderTestScene.Index));
         for (var i = 0; i < 40; i++)
         {
+            window.Stats.BeginFrame();
             engine.Frame(1f / 60f);
+            window.Stats.EndFrame(engine.Time.UnscaledTime);
             if (i < 39)
             {
                 window.Present();
@@ -80,6 +84,29 @@ public class RenderPictureTests
             AssertNear(RenderTestScene.InsetBackground, Pixel(image, (int)((inset.X * Width) + 4), Height - (int)((inset.Y + inset.Height) * Height) + 4), 0.02f, "inset background");
             // The inset's cube is on a layer only the inset camera draws, so the main view is not showing it.
             Assert.False(window.Plan.PassOf(camera)!.Draws(scene.Find("Inset Cube")!));
+
+            // The 2D layer lies over the 3D view: the banner's strip (blended over the terrain) and white text on it.
+            var strip = Pixel(image, (int)RenderTestBanner.Strip.Right - 8, (int)RenderTestBanner.Strip.Y + 8);
+            Assert.True(strip.R < 0.2f && strip.G < 0.2f, $"the banner strip is missing: {strip}");
+            var white = 0;
+            for (var x = 16; x < 200; x++)
+            {
+                var c = Pixel(image, x, (int)(RenderTestBanner.Strip.Y + (RenderTestBanner.Strip.Height / 2f)));
+                white += c.R > 0.9f && c.G > 0.9f && c.B > 0.9f ? 1 : 0;
+            }
+            Assert.True(white > 8, "no banner text across the strip");
+
+            // The F3 overlay's figures in the top left corner, white on a dark box.
+            var overlayWhite = 0;
+            for (var x = 10; x < 300; x++)
+            {
+                for (var y = 8; y < 8 + 20; y++)
+                {
+                    var c = Pixel(image, x, y);
+                    overlayWhite += c.R > 0.85f && c.G > 0.85f && c.B > 0.85f ? 1 : 0;
+                }
+            }
+            Assert.True(overlayWhite > 100, $"the overlay text is missing ({overlayWhite} white pixels)");
 
             var dust = scene.Find("Dust")!.GetComponent<ParticleEmitter>()!;
             Assert.True(dust.ParticleCount > 10);

@@ -2,7 +2,8 @@ namespace Mudhaul.Game.Scenes;
 
 /// <summary>
 /// A test scene for drawing: lit shapes on a hilly terrain under the sky, a picture sprite, 3D text, dust, and a
-/// small second camera in the top right corner that shows only the "Inset" layer over a flat colour. The window
+/// small second camera in the top right corner that shows only the "Inset" layer over a flat colour, and a banner
+/// painted over it all in 2D. The window
 /// test takes its screenshot from here, so the numbers below are what it checks against.
 /// </summary>
 public static class RenderTestScene
@@ -50,10 +51,14 @@ public static class RenderTestScene
         Shape(scene, "Drum", Meshes.UnitCylinder, Color.FromHex(0xE0A020), new Vector3(3.2f, 1f, 1f), 1.4f);
         Shape(scene, "Marker", Meshes.Cone(0.5f, 1.5f), Color.FromHex(0xF07010), new Vector3(1.6f, 0.9f, -2.5f));
 
+        // The posts share one mesh and one material, so the window draws them in a single instanced call.
         var fence = scene.CreateObject("Fence");
+        var wood = new Material(Color.FromHex(0x6B4A2B));
         for (var i = 0; i < 12; i++)
         {
-            Shape(scene, $"Post{i}", Meshes.Cube, Color.FromHex(0x6B4A2B), new Vector3(-11f + (i * 2f), 0.8f, 6f), 1f, fence).Transform.LocalScale = new Vector3(0.3f, 1.6f, 0.3f);
+            var post = Shape(scene, $"Post{i}", Meshes.Cube, wood.Color, new Vector3(-11f + (i * 2f), 0.8f, 6f), 1f, fence);
+            post.Transform.LocalScale = new Vector3(0.3f, 1.6f, 0.3f);
+            post.GetComponent<MeshRenderer>()!.Material = wood;
         }
 
         var sign = scene.CreateObject("Sign");
@@ -85,6 +90,8 @@ public static class RenderTestScene
         insetCamera.Clear = CameraClear.Color;
         insetCamera.BackgroundColor = InsetBackground;
         insetCamera.CullingMask = 1u << InsetLayer;
+        scene.GetSystem<RenderTestBanner>();
+
         var insetCube = Shape(scene, "Inset Cube", Meshes.Cube, Color.FromHex(0x40C060), new Vector3(40f, 1f, 0f), 1.2f);
         insetCube.Layer = InsetLayer;
     }
