@@ -81,6 +81,12 @@ internal static class RenderBench
             Time(rawInstanced, () => raw.Draw(instanced: true), ref ignored, ref ignoredFrames);
         }
         raw.Dispose();
+        var planStart = Stopwatch.GetTimestamp();
+        for (var i = 0; i < 200; i++)
+        {
+            window.Plan.Build(engine);
+        }
+        var planUs = Stopwatch.GetElapsedTime(planStart).TotalMicroseconds / 200;
 
         var o = Median(ours);
         var e = Median(rawEach);
@@ -89,6 +95,7 @@ internal static class RenderBench
         Console.WriteLine($"  ours (engine + window back end)    {o,8:F2} ms   ({window.LastDrawCalls} draw calls)");
         Console.WriteLine($"  raw DrawMesh per cube              {e,8:F2} ms   ratio ours/raw {o / e:F2}");
         Console.WriteLine($"  raw DrawMeshInstanced per colour   {n,8:F2} ms   ratio ours/raw {o / n:F2}");
+        Console.WriteLine($"  ours, building the draw lists      {planUs / 1000,8:F2} ms (CPU, part of the frame above)");
         Console.WriteLine($"  ours, managed bytes per steady frame {allocated / (double)Math.Max(1, allocFrames):F1}");
     }
 

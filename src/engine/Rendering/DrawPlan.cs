@@ -85,10 +85,15 @@ public sealed class DrawPlan
     private void Fill(CameraPass pass, IReadOnlyList<Renderer> renderers)
     {
         var camera = pass.Camera;
+        var view = new ViewVolume(camera);
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.IsActiveAndEnabled || !camera.DrawsLayer(r.GameObject.Layer) || IsEmpty(r))
+            {
+                continue;
+            }
+            if (r is MeshRenderer m && !view.MayShow(m))
             {
                 continue;
             }

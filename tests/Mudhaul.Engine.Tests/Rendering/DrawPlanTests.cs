@@ -23,6 +23,25 @@ public class DrawPlanTests
         Assert.Equal(drawn, pass.Draws(run.Object("Box")));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 10f, true)]      // straight ahead
+    [InlineData(0f, 0f, -3f, false)]     // behind the camera
+    [InlineData(0f, 0f, -0.5f, true)]    // behind, but its edge reaches past the near plane
+    [InlineData(0f, 0f, 1200f, false)]   // past the far plane
+    [InlineData(30f, 0f, 10f, false)]    // far off to the right
+    [InlineData(10.5f, 0f, 10f, true)]   // centre just past the right edge (9.6 m out at 10 m), its edge still inside
+    [InlineData(12.5f, 0f, 10f, false)]  // wholly past the right edge
+    [InlineData(0f, -20f, 10f, false)]   // far below
+    public void MeshesWhollyOutsideTheViewAreLeftOut(float x, float y, float z, bool drawn)
+    {
+        var run = new RenderScene(scene =>
+        {
+            RenderScene.AddCamera(scene, "Cam", Vector3.Zero, Vector3.UnitZ);
+            RenderScene.AddBox(scene, "Box", new Vector3(x, y, z)).Transform.LocalScale = new Vector3(2f);
+        }).Step();
+        Assert.Equal(drawn, run.Plan.Passes[0].Draws(run.Object("Box")));
+    }
+
     [Fact]
     public void CamerasDrawInIncreasingDepthAndTiesKeepTheOrderTheyWereEnabled()
     {
