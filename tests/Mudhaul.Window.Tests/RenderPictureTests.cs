@@ -85,6 +85,11 @@ public class RenderPictureTests
             // The inset's cube is on a layer only the inset camera draws, so the main view is not showing it.
             Assert.False(window.Plan.PassOf(camera)!.Draws(scene.Find("Inset Cube")!));
 
+            // A textured, unlit board: the picture's left half shows on the left (the Z mirror must not flip it).
+            var board = scene.Find("Board")!.Transform.Position;
+            AssertNear(RenderTestScene.BoardLeft, At(board - new Vector3(0.5f, 0f, 0f)), 0.03f, "board left half");
+            AssertNear(RenderTestScene.BoardRight, At(board + new Vector3(0.5f, 0f, 0f)), 0.03f, "board right half");
+
             // The 2D layer lies over the 3D view: the banner's strip (blended over the terrain) and white text on it.
             var strip = Pixel(image, (int)RenderTestBanner.Strip.Right - 8, (int)RenderTestBanner.Strip.Y + 8);
             Assert.True(strip.R < 0.2f && strip.G < 0.2f, $"the banner strip is missing: {strip}");

@@ -27,6 +27,11 @@ public static class RenderTestScene
 
     public static readonly ViewportRect InsetViewport = new(0.75f, 0.72f, 0.23f, 0.25f);
 
+    /// <summary>The board's picture: its left half <see cref="BoardLeft"/>, its right half <see cref="BoardRight"/> (unlit).</summary>
+    public static readonly Color BoardLeft = Color.FromHex(0xF2F2F2);
+
+    public static readonly Color BoardRight = Color.FromHex(0x1E50B4);
+
     public static void Build(Scene scene)
     {
         var cameraObject = scene.CreateObject("Main Camera");
@@ -67,6 +72,12 @@ public static class RenderTestScene
         sprite.Picture = SunPicture();
         sprite.Size = new Vector2(1.4f, 1.4f);
 
+        var board = scene.CreateObject("Board");
+        board.Transform.Position = new Vector3(4.6f, 3.4f, 2f);
+        var boardRenderer = board.AddComponent<MeshRenderer>();
+        boardRenderer.Mesh = Meshes.Quad(new Vector2(2f, 1f));
+        boardRenderer.Material = new Material(Color.White, lit: false, texture: HalvesPicture());
+
         var title = scene.CreateObject("Title Text");
         title.Transform.Position = new Vector3(0f, 3.4f, 0.8f);
         var text = title.AddComponent<TextMesh>();
@@ -105,6 +116,15 @@ public static class RenderTestScene
         mr.Mesh = mesh;
         mr.Material = new Material(color);
         return go;
+    }
+
+    private static Picture HalvesPicture()
+    {
+        var p = new Picture(32, 16);
+        p.FillRect(0, 0, 16, 16, BoardLeft);
+        p.FillRect(16, 0, 16, 16, BoardRight);
+        p.Apply();
+        return p;
     }
 
     private static Picture SunPicture()
