@@ -13,6 +13,7 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["store"] = StoreBench.Run,
         ["store-crash"] = StoreBench.RunCrash,
+        ["render"] = RenderBench.Run,
     };
 
     public static int Main(string[] args)

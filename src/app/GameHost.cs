@@ -4,6 +4,7 @@ using Mudhaul.Engine.Diagnostics;
 using Mudhaul.Engine.Scripting;
 using Mudhaul.Engine.Storage;
 using Mudhaul.Game.Scenes;
+using Mudhaul.Window;
 
 namespace Mudhaul.App;
 
@@ -21,14 +22,9 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             }
             return 0;
         }
-        var notYet = NotAvailableYet();
-        if (notYet != null)
+        if (options.Headless && (options.Screenshot != null || options.Record != null))
         {
-            return Usage($"{notYet} is not available yet");
-        }
-        if (!options.Headless)
-        {
-            return Usage("the window is not available yet; run with --headless");
+            return Usage($"{(options.Screenshot != null ? "--screenshot" : "--record")} needs a window run (leave out --headless)");
         }
         var script = LoadScript(out var scriptErrors);
         if (scriptErrors.Count > 0)
@@ -39,7 +35,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             }
             return CommandLine.UsageError;
         }
-        if (options.Seconds == null && script?.Quits != true)
+        if (options.Headless && options.Seconds == null && script?.Quits != true)
         {
             return Usage("a headless run needs --seconds or a script that quits");
         }
@@ -109,12 +105,32 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             StoreSetting.Apply(store, set);
         }
 
+        if (!options.Headless)
+        {
+            // Checked before any window call: without a display the native library takes the process down.
+            var problem = DisplayCheck.Problem();
+            if (problem != null)
+            {
+                stderr.WriteLine($"mudhaul: {problem}");
+                return 1;
+            }
+        }
+
         var engine = new GameEngine(scenes, new EngineOptions { Seed = options.Seed, Width = options.Width, Height = options.Height }, store);
         SetUpPlatform(engine);
         var player = script != null ? PlayScript(engine, script) : null;
         var stats = new FrameStats();
-        engine.Start(first);
-        RunHeadless(engine, stats);
+        var code = 0;
+        if (options.Headless)
+        {
+            engine.Start(first);
+            RunHeadless(engine, stats);
+        }
+        else
+        {
+            using var window = new WindowBackend(new WindowSettings { Width = options.Width, Height = options.Height });
+            code = new WindowRun(options, stderr).Play(engine, window, stats, first);
+        }
         // The last snapshot reaches the disk before the dumps say what was saved.
         progress.Close();
         if (player?.Failure != null)
@@ -122,7 +138,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             return Usage(player.Failure);
         }
         WriteExitDumps(engine, stats);
-        return 0;
+        return code;
     }
 
     private void RunHeadless(GameEngine engine, FrameStats stats)
@@ -151,19 +167,6 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             stats.Write(stdout);
         }
         stdout.Flush();
-    }
-
-    private string? NotAvailableYet()
-    {
-        if (options.Record != null)
-        {
-            return "--record";
-        }
-        if (options.Screenshot != null)
-        {
-            return "--screenshot";
-        }
-        return null;
     }
 
     private int Usage(string message)

@@ -40,4 +40,7 @@ public sealed record RunOptions
     public ulong Seed { get; init; }
 
     public string? Screenshot { get; init; }
+
+    /// <summary>Hold the game still while the window is minimised or has lost its focus (a window run).</summary>
+    public bool HoldWhenInactive { get; init; } = true;
 }

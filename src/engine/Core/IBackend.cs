@@ -8,14 +8,20 @@ public interface IBackend
 {
     /// <summary>Draws the cameras by depth, then the GUI pass, then the canvas.</summary>
     void Draw(GameEngine engine);
+
+    /// <summary>Where the GUI pass and the canvas draw in 2D (GUI pixels, origin top left); valid in the draw phase.</summary>
+    IDrawer2D Drawer2D { get; }
 }
 
 /// <summary>
-/// The back end of headless runs and tests: it talks to no display, but runs the GUI pass and walks the canvases
-/// into a recorder, so tests see the frame's 2D drawing as a player would.
+/// The back end of headless runs and tests: it talks to no display, but builds the frame's <see cref="DrawPlan"/>
+/// (what each camera would draw), runs the GUI pass and walks the canvases into a recorder, so tests see the
+/// frame's drawing as a player would.
 /// </summary>
 public sealed class HeadlessBackend : IBackend
 {
+    private RecordingDrawer2D? drawer;
+
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
@@ -25,10 +31,21 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>The last frame's 2D drawing (GUI pass, then canvases), in window pixels, origin top left.</summary>
     public DrawRecorder Drawn { get; } = new();
 
+    /// <summary>What the last frame would have drawn, camera by camera.</summary>
+    public DrawPlan Plan { get; } = new();
+
+    public IDrawer2D Drawer2D => drawer ?? throw new InvalidOperationException("the headless back end has drawn no frame yet");
+
+    /// <summary>The recording drawer, for tests that ask what the 2D layer drew.</summary>
+    public RecordingDrawer2D? Recorder => drawer;
+
     public void Draw(GameEngine engine)
     {
         FramesDrawn++;
+        drawer ??= new RecordingDrawer2D(engine.Screen);
+        drawer.BeginFrame();
+        Plan.Build(engine);
         Drawn.Clear();
-        Layers2D.Draw(engine, Gui, Drawn);
+        ScreenPainting.PaintOver(engine, drawer, Gui, Drawn);
     }
 }

@@ -1,5 +1,4 @@
 using Mudhaul.Engine.Audio;
-using Raylib_cs;
 
 namespace Mudhaul.Window.Audio;
 

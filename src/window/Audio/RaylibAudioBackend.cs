@@ -1,6 +1,4 @@
-using Mudhaul.Engine;
 using Mudhaul.Engine.Audio;
-using Raylib_cs;
 
 namespace Mudhaul.Window.Audio;
 

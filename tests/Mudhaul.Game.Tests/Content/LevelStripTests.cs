@@ -33,7 +33,7 @@ public class LevelStripTests
     public void Strips_differ_by_level_and_stop_at_the_last_level()
     {
         GameScenes.Create();
-        Assert.NotEqual(LevelStrips.Make(1).Pixels, LevelStrips.Make(7).Pixels);
+        Assert.NotEqual(LevelStrips.Make(1).Pixels.ToArray(), LevelStrips.Make(7).Pixels.ToArray());
         Assert.True(Resources.Exists(LevelStrips.PathOf(LevelStrips.LastLevel)));
         Assert.False(Resources.Exists(LevelStrips.PathOf(LevelStrips.LastLevel + 1)));
     }

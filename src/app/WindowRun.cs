@@ -1,0 +1,110 @@
+using Mudhaul.Engine;
+using Mudhaul.Engine.Diagnostics;
+using Mudhaul.Window;
+using Raylib_cs;
+
+namespace Mudhaul.App;
+
+/// <summary>
+/// A run in the window: real frame times (clamped by the engine), F11 for full screen, F3 for the overlay, the game
+/// held still while the window is minimised or has lost the focus it had, and at the end the screenshot and the
+/// recorded input script if they were asked for.
+/// </summary>
+internal sealed class WindowRun(RunOptions options, TextWriter stderr)
+{
+    /// <summary>Plays <paramref name="first"/> until the window closes, the game quits or <c>--seconds</c> pass. Returns the exit code.</summary>
+    public int Play(GameEngine engine, WindowBackend window, FrameStats stats, SceneDefinition first)
+    {
+        window.Open();
+        window.Stats = stats;
+        var input = new WindowInput();
+        engine.Input.AddSource(input);
+        InputRecorder? recorder = null;
+        if (options.Record != null)
+        {
+            recorder = new InputRecorder(() => engine.Time.UnscaledTime);
+            engine.Input.AddSource(recorder);
+        }
+        engine.Backend = window;
+        engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        engine.Start(first);
+
+        var limit = options.Seconds ?? double.PositiveInfinity;
+        var shotTaken = false;
+        var code = 0;
+        var hadFocus = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            HandleWindowKeys(engine, window);
+            engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var focused = Raylib.IsWindowFocused();
+            hadFocus |= focused;
+            // A virtual screen may never give the focus: only a window that had it and lost it holds still.
+            if (options.HoldWhenInactive && (Raylib.IsWindowMinimized() || (hadFocus && !focused)))
+            {
+                window.Draw(engine);
+                window.Present();
+                continue;
+            }
+            stats.BeginFrame();
+            engine.Frame(Raylib.GetFrameTime());
+            stats.EndFrame(engine.Time.UnscaledTime);
+            var last = engine.QuitRequested || engine.Time.UnscaledTime >= limit - 1e-9;
+            if (last && options.Screenshot != null)
+            {
+                code = Shoot(window, options.Screenshot);
+                shotTaken = true;
+            }
+            window.Present();
+            if (last)
+            {
+                break;
+            }
+        }
+        if (options.Screenshot != null && !shotTaken)
+        {
+            // Closed by the player: draw the last state once more to capture it.
+            window.Draw(engine);
+            code = Shoot(window, options.Screenshot);
+            window.Present();
+        }
+        if (recorder != null)
+        {
+            try
+            {
+                recorder.Save(options.Record!);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                stderr.WriteLine($"mudhaul: could not write the recorded input to '{options.Record}': {e.Message}");
+                code = 1;
+            }
+        }
+        engine.Input.RemoveSource(input);
+        window.Dispose();
+        return code;
+    }
+
+    private int Shoot(WindowBackend window, string path)
+    {
+        if (window.SaveScreenshot(path))
+        {
+            return 0;
+        }
+        stderr.WriteLine($"mudhaul: could not write the screenshot to '{path}' (does its folder exist?)");
+        return 1;
+    }
+
+    private static void HandleWindowKeys(GameEngine engine, WindowBackend window)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            engine.Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            window.OverlayVisible = !window.OverlayVisible;
+        }
+    }
+}

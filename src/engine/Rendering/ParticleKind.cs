@@ -1,0 +1,14 @@
+namespace Mudhaul.Engine.Rendering;
+
+/// <summary>Ready-made looks for a <see cref="ParticleEmitter"/>.</summary>
+public enum ParticleKind
+{
+    /// <summary>Brown puffs that rise a little and fade (wheels in mud and dirt).</summary>
+    Dust,
+
+    /// <summary>Fast white-blue drops that fall (driving through water).</summary>
+    Spray,
+
+    /// <summary>Bright flakes thrown up that flutter down (a win).</summary>
+    Confetti,
+}

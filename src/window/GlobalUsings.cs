@@ -1,0 +1,12 @@
+global using System.Numerics;
+global using Mudhaul.Engine;
+global using Mudhaul.Engine.Rendering;
+global using Raylib_cs;
+global using Color = Mudhaul.Engine.Color;
+global using Material = Mudhaul.Engine.Rendering.Material;
+global using Mesh = Mudhaul.Engine.Rendering.Mesh;
+global using Ray = Mudhaul.Engine.Ray;
+global using RlColor = Raylib_cs.Color;
+global using RlMaterial = Raylib_cs.Material;
+global using RlMesh = Raylib_cs.Mesh;
+global using Transform = Mudhaul.Engine.Transform;

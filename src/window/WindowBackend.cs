@@ -1,0 +1,174 @@
+using Mudhaul.Engine.Diagnostics;
+using Mudhaul.Engine.Ui;
+
+namespace Mudhaul.Window;
+
+/// <summary>
+/// The window back end: opens the raylib window and draws each frame's <see cref="DrawPlan"/> camera by camera,
+/// then the GUI pass and the canvas through <see cref="Drawer2D"/>, then the F3 overlay. <see cref="Draw"/> runs
+/// in the engine's draw phase and leaves the frame unpresented, so the runner can save a screenshot of it before
+/// <see cref="Present"/> swaps it onto the screen. Main thread only; one window per process.
+/// </summary>
+public sealed partial class WindowBackend : IBackend, IDisposable
+{
+    /// <summary>Runs of at least this many objects with the same mesh and material are drawn as one instanced call.</summary>
+    public const int InstanceThreshold = 3;
+
+    /// <summary>Glyph size of the atlas 3D text is cut from, pixels (big enough to stay sharp up close).</summary>
+    private const int WorldTextPixels = 64;
+
+    private readonly WindowSettings settings;
+    private readonly DrawPlan plan = new();
+    private LitShader? shader;
+    private MeshCache? meshes;
+    private TextureCache? textures;
+    private FontCache? fonts;
+    private WindowDrawer2D? drawer;
+    private readonly GuiFrame gui = new();
+    private Drawer2DTarget? layers;
+    private Texture2D whiteTexture;
+    private Matrix4x4[] instanceMatrices = new Matrix4x4[256];
+    private bool drawing;
+
+    public WindowBackend(WindowSettings settings) => this.settings = settings;
+
+    /// <summary>True between <see cref="Open"/> and <see cref="Dispose"/>.</summary>
+    public bool IsOpen { get; private set; }
+
+    /// <summary>Shows the F3 overlay of frame time, frame rate and allocations.</summary>
+    public bool OverlayVisible { get; set; }
+
+    /// <summary>Where the overlay reads its figures; the runner sets it.</summary>
+    public FrameStats? Stats { get; set; }
+
+    /// <summary>What the last frame drew, camera by camera (as the headless back end keeps it).</summary>
+    public DrawPlan Plan => plan;
+
+    /// <summary>Draw calls issued by the last frame's 3D passes (instanced runs count once).</summary>
+    public int LastDrawCalls { get; private set; }
+
+    public IDrawer2D Drawer2D => drawer ?? throw new InvalidOperationException("the window is not open");
+
+    /// <summary>
+    /// Opens the window. Throws with the reason when there is no display; ask <see cref="DisplayCheck.Problem()"/>
+    /// first to report it without an exception.
+    /// </summary>
+    public void Open()
+    {
+        if (IsOpen)
+        {
+            return;
+        }
+        var problem = DisplayCheck.Problem();
+        if (problem != null)
+        {
+            throw new InvalidOperationException(problem);
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("the window could not be opened (the log above says why)");
+        }
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(settings.TargetFps);
+        IsOpen = true;
+        shader = new LitShader();
+        meshes = new MeshCache();
+        textures = new TextureCache();
+        fonts = new FontCache();
+        drawer = new WindowDrawer2D(fonts, textures);
+        unsafe
+        {
+            whiteTexture = shader.PlainMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        }
+    }
+
+    /// <summary>Draws the frame (cameras by depth, the GUI pass, the canvas, the overlay); <see cref="Present"/> shows it.</summary>
+    public void Draw(GameEngine engine)
+    {
+        if (!IsOpen)
+        {
+            throw new InvalidOperationException("the window is not open");
+        }
+        if (drawing)
+        {
+            Raylib.EndDrawing();
+        }
+        Raylib.BeginDrawing();
+        drawing = true;
+        Raylib.ClearBackground(RlColor.Black);
+        plan.Build(engine);
+        LastDrawCalls = 0;
+        var passes = plan.Passes;
+        for (var i = 0; i < passes.Count; i++)
+        {
+            DrawPass(passes[i]);
+        }
+        layers ??= new Drawer2DTarget(drawer!);
+        ScreenPainting.PaintOver(engine, drawer!, gui, layers);
+        drawer!.ResetClips();
+        if (OverlayVisible)
+        {
+            DrawOverlay();
+        }
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Shows the drawn frame, waits out the frame-rate cap and polls the window's events.</summary>
+    public void Present()
+    {
+        if (!drawing)
+        {
+            Raylib.BeginDrawing();
+        }
+        Raylib.EndDrawing();
+        drawing = false;
+        meshes?.EndFrame();
+    }
+
+    /// <summary>Writes the frame drawn but not yet presented to a PNG at <paramref name="path"/>; false if it could not be written.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (!drawing)
+        {
+            return false;
+        }
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (folder != null && !Directory.Exists(folder))
+        {
+            return false;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, full);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+        if (drawing)
+        {
+            Raylib.EndDrawing();
+            drawing = false;
+        }
+        fonts?.Dispose();
+        textures?.Dispose();
+        meshes?.Dispose();
+        shader?.Dispose();
+        Raylib.CloseWindow();
+        IsOpen = false;
+    }
+}

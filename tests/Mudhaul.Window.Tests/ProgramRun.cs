@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Mudhaul.Window.Tests;
+
+/// <summary>Runs the built program in its own process, so a window (or a missing display) cannot touch the test host.</summary>
+internal static class ProgramRun
+{
+    public static (int ExitCode, string Stdout, string Stderr) Start(IEnumerable<string> args, bool withDisplay = true)
+    {
+        var dll = typeof(Mudhaul.App.Program).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the program did not end within 90 s");
+        }
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+}
