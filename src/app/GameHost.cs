@@ -7,7 +7,7 @@ using Mudhaul.Game.Scenes;
 namespace Mudhaul.App;
 
 /// <summary>Sets a run up from its options, plays it (headless or in the window) and writes what was asked for at exit.</summary>
-internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter stderr)
+internal sealed partial class GameHost(RunOptions options, TextWriter stdout, TextWriter stderr)
 {
     public int Run()
     {
@@ -29,7 +29,16 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
         {
             return Usage("the window is not available yet; run with --headless");
         }
-        if (options.Seconds == null && options.Script == null)
+        var script = LoadScript(out var scriptErrors);
+        if (scriptErrors.Count > 0)
+        {
+            foreach (var error in scriptErrors)
+            {
+                stderr.WriteLine($"mudhaul: {error}");
+            }
+            return CommandLine.UsageError;
+        }
+        if (options.Seconds == null && script?.Quits != true)
         {
             return Usage("a headless run needs --seconds or a script that quits");
         }
@@ -62,9 +71,15 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
         }
 
         var engine = new GameEngine(scenes, new EngineOptions { Seed = options.Seed, Width = options.Width, Height = options.Height }, store);
+        SetUpPlatform(engine);
+        var player = script != null ? PlayScript(engine, script) : null;
         var stats = new FrameStats();
         engine.Start(first);
         RunHeadless(engine, stats);
+        if (player?.Failure != null)
+        {
+            return Usage(player.Failure);
+        }
         WriteExitDumps(engine, stats);
         return 0;
     }
@@ -99,10 +114,6 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
 
     private string? NotAvailableYet()
     {
-        if (options.Script != null)
-        {
-            return "--script";
-        }
         if (options.Record != null)
         {
             return "--record";
@@ -110,14 +121,6 @@ internal sealed class GameHost(RunOptions options, TextWriter stdout, TextWriter
         if (options.DataDir != null)
         {
             return "--data-dir";
-        }
-        if (options.Platform != null)
-        {
-            return "--platform";
-        }
-        if (options.Network != null)
-        {
-            return "--network";
         }
         if (options.Screenshot != null)
         {

@@ -36,6 +36,7 @@ public sealed partial class GameEngine
         Backend = backend ?? new HeadlessBackend();
         Scenes = new SceneManager(this);
         Overlay = new Scene(this, "Overlay", -1);
+        Application = new Application(this);
     }
 
     public SceneList SceneList { get; }
@@ -49,6 +50,9 @@ public sealed partial class GameEngine
     public Store Store { get; }
 
     public Screen Screen { get; }
+
+    /// <summary>Quit, opening addresses, the platform code and network reachability.</summary>
+    public Application Application { get; }
 
     /// <summary>The game's seeded generator; everything the game draws at random comes from here.</summary>
     public GameRandom Random { get; }

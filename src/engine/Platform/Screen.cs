@@ -12,6 +12,12 @@ public enum ScreenOrientation
 /// <summary>The drawing surface in pixels (the window, or the headless screen of <c>--size</c>).</summary>
 public sealed class Screen
 {
+    /// <summary>A <see cref="SleepTimeout"/> that keeps the display awake.</summary>
+    public const int NeverSleep = -1;
+
+    /// <summary>A <see cref="SleepTimeout"/> that leaves it to the system's setting.</summary>
+    public const int SystemSetting = -2;
+
     public Screen(int width, int height) => Resize(width, height);
 
     public int Width { get; private set; }
@@ -23,8 +29,14 @@ public sealed class Screen
     /// <summary>What the game asked for; a desktop window stays landscape.</summary>
     public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
 
-    /// <summary>Seconds before the display may sleep; negative means never. The desktop keeps it only as a value.</summary>
-    public int SleepTimeout { get; set; } = -1;
+    /// <summary>
+    /// Seconds before the display may sleep, or <see cref="NeverSleep"/> or <see cref="SystemSetting"/>. The desktop
+    /// keeps it only as a value.
+    /// </summary>
+    public int SleepTimeout { get; set; } = SystemSetting;
+
+    /// <summary>True when the screen is wider than it is tall.</summary>
+    public bool IsLandscape => Width >= Height;
 
     /// <summary>True while the window is full screen.</summary>
     public bool FullScreen { get; set; }
