@@ -1,12 +1,10 @@
-using System.Numerics;
-
 namespace Mudhaul.Engine.Tests.Input;
 
 public class InputDeviceTests
 {
     private const float Dt = 0.05f;
 
-    private static GameEngine Empty() => TestWorld.Start(_ => { });
+    private static GameEngine Empty() => InputWorld.Start(_ => { });
 
     private static float[] Horizontal(GameEngine engine, int frames)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mudhaul.Engine.Scripting;
 
 namespace Mudhaul.Engine.Tests.Input;

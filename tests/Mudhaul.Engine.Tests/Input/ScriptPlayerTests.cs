@@ -1,6 +1,5 @@
 using System.Globalization;
-using System.Numerics;
-using Mudhaul.Engine.Rendering;
+using Mudhaul.Engine.Physics;
 using Mudhaul.Engine.Scripting;
 
 namespace Mudhaul.Engine.Tests.Input;
@@ -10,12 +9,12 @@ public class ScriptPlayerTests
     // Frames of 1/16 s: frame k ends at exactly k/16 s, so every step time below is exact.
     private const float Dt = 0.0625f;
 
-    private static GameEngine Yard(Action<Scene>? more = null) => TestWorld.Start(scene =>
+    private static GameEngine Yard(Action<Scene>? more = null) => InputWorld.Start(scene =>
     {
-        TestWorld.AddCamera(scene, "Cam", Vector3.Zero);
+        InputWorld.AddCamera(scene, "Cam", Vector3.Zero);
         var box = scene.CreateObject("Box");
         box.Transform.Position = new Vector3(0f, 0f, 10f);
-        box.AddComponent<TestCollider>();
+        box.AddComponent<BoxCollider>();
         var far = scene.CreateObject("Far");
         far.Transform.Position = new Vector3(2f, 1f, 10f);
         more?.Invoke(scene);
@@ -140,11 +139,11 @@ public class ScriptPlayerTests
     public void TapSeesThroughTheTopmostCameraThatDrawsTheLayer()
     {
         Camera? drawing = null;
-        var engine = TestWorld.Start(scene =>
+        var engine = InputWorld.Start(scene =>
         {
-            TestWorld.AddCamera(scene, "Low", new Vector3(3f, 0f, 0f), depth: 0f);
-            drawing = TestWorld.AddCamera(scene, "Hud", new Vector3(-2f, 0f, 0f), depth: 1f);
-            TestWorld.AddCamera(scene, "Blind", Vector3.Zero, depth: 5f, mask: ~(1u << 8)); // does not draw layer 8
+            InputWorld.AddCamera(scene, "Low", new Vector3(3f, 0f, 0f), depth: 0f);
+            drawing = InputWorld.AddCamera(scene, "Hud", new Vector3(-2f, 0f, 0f), depth: 1f);
+            InputWorld.AddCamera(scene, "Blind", Vector3.Zero, depth: 5f, mask: ~(1u << 8)); // does not draw layer 8
             var box = scene.CreateObject("Box");
             box.Layer = 8;
             box.Transform.Position = new Vector3(0f, 0f, 10f);
@@ -158,13 +157,13 @@ public class ScriptPlayerTests
     [Fact]
     public void CanvasElementOrColliderWinsOverAPlainObjectOfTheSameName()
     {
-        var engine = TestWorld.Start(scene =>
+        var engine = InputWorld.Start(scene =>
         {
-            TestWorld.AddCamera(scene, "Cam", Vector3.Zero);
+            InputWorld.AddCamera(scene, "Cam", Vector3.Zero);
             scene.CreateObject("Btn").Transform.Position = new Vector3(-3f, 0f, 10f); // first, but nothing to point at
             var solid = scene.CreateObject("Btn");
             solid.Transform.Position = new Vector3(0f, 0f, 10f);
-            solid.AddComponent<TestCollider>();
+            solid.AddComponent<BoxCollider>();
             scene.CreateObject("Btn_Play");
         });
         engine.ActiveScene.GetSystem<FakeCanvas>().Places = "Btn_Play";

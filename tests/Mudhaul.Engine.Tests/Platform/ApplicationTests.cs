@@ -5,7 +5,7 @@ public class ApplicationTests
 {
     private static (Application App, List<Uri> Opened) WithFakeLauncher()
     {
-        var engine = TestWorld.Start(_ => { });
+        var engine = InputWorld.Start(_ => { });
         var opened = new List<Uri>();
         engine.Application.UrlLauncher = new RecordingLauncher(opened);
         return (engine.Application, opened);
@@ -69,7 +69,7 @@ public class ApplicationTests
     [InlineData(true, PlatformCode.Phone, true)]
     public void PlatformCodeFollowsTouchMode(bool touch, int code, bool phone)
     {
-        var engine = TestWorld.Start(_ => { });
+        var engine = InputWorld.Start(_ => { });
         engine.Application.TouchMode = touch;
         Assert.Equal(code, engine.Application.Platform);
         Assert.Equal(phone, engine.Application.IsAndroidOrIos);
@@ -80,7 +80,7 @@ public class ApplicationTests
     [Fact]
     public void NetworkIsReadLocallyAtMostOnceInAWhileUnlessSetOutright()
     {
-        var engine = TestWorld.Start(_ => { });
+        var engine = InputWorld.Start(_ => { });
         var app = engine.Application;
         var reads = 0;
         app.NetworkDetector = () => ++reads > 0;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mudhaul.Engine.Tweens;
 
 namespace Mudhaul.Engine.Tests.Tweens;
@@ -14,7 +13,7 @@ public class TweenTests
     private static (GameEngine Engine, GameObject Box, TweenSystem Tweens) World()
     {
         GameObject? box = null;
-        var engine = TestWorld.Start(scene => box = scene.CreateObject("Box"));
+        var engine = InputWorld.Start(scene => box = scene.CreateObject("Box"));
         return (engine, box!, TweenSystem.Of(box!));
     }
 

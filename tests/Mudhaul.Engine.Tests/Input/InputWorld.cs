@@ -1,11 +1,7 @@
-using System.Numerics;
-using Mudhaul.Engine.Physics;
-using Mudhaul.Engine.Rendering;
-
 namespace Mudhaul.Engine.Tests;
 
 /// <summary>A one-scene engine for tests: the builder makes the scene, frames are stepped by hand.</summary>
-internal static class TestWorld
+internal static class InputWorld
 {
     public static GameEngine Start(Action<Scene> build)
     {
@@ -26,9 +22,4 @@ internal static class TestWorld
         camera.CullingMask = mask;
         return camera;
     }
-}
-
-/// <summary>A collider with no shape, so an object counts as something to point at.</summary>
-internal sealed class TestCollider : Collider
-{
 }
