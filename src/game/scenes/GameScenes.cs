@@ -21,6 +21,7 @@ public static class GameScenes
         var list = new SceneList();
         list.Define(41, "Engine Demo", EngineDemoScene.Build);
         list.Define(43, "Canvas Demo", CanvasDemoScene.Build);
+        list.Define(EquipDemoScene.Index, "Equip Demo", EquipDemoScene.Build);
         return list;
     }
 }
