@@ -2,7 +2,7 @@ namespace Mudhaul.Game.ContestMenu;
 
 /// <summary>
 /// Widens a 2D backdrop piece to the screen: the 800 × 480 layout is 5 : 3, so on a wider screen the piece's x
-/// scale and x position (local, from its parent's origin) grow by the screen's aspect over 5 : 3, and on a
+/// scale and x position (local, from its parent's origin) grow by the screen's width-to-height ratio over 5 : 3, and on a
 /// narrower one they shrink. Acts once, just before its first frame; main thread.
 /// </summary>
 public sealed class Multires : Component
