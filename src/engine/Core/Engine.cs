@@ -88,6 +88,7 @@ public sealed partial class GameEngine
     /// <summary>Loads the first scene (or the one given) at once, before the first frame.</summary>
     public void Start(SceneDefinition? first = null)
     {
+        current = this;
         var target = first ?? SceneList.First ?? throw new InvalidOperationException("the scene list is empty");
         SwitchTo(target);
     }
@@ -99,6 +100,7 @@ public sealed partial class GameEngine
     /// <param name="unscaledDt">Real seconds since the last frame; clamped to <see cref="Time.MaxFrameTime"/>.</param>
     public void Frame(float unscaledDt)
     {
+        current = this;
         var scene = ActiveScene;
         Time.Advance(unscaledDt);
         Audio.Update(Time);

@@ -22,6 +22,7 @@ public static class GameScenes
         list.Define(41, "Engine Demo", EngineDemoScene.Build);
         list.Define(43, "Canvas Demo", CanvasDemoScene.Build);
         list.Define(RenderTestScene.Index, RenderTestScene.Name, RenderTestScene.Build);
+        list.Define(EquipDemoScene.Index, "Equip Demo", EquipDemoScene.Build);
         return list;
     }
 }

@@ -9,6 +9,9 @@ public static class Prefs
     public const string VehicalID = "VehicalID";
     public const string Coins = "Coins";
     public const string SelectedVehicalId = "SelectedVehicalId";
+
+    /// <summary>The attachment set fitted on the equip screen, as the contest tractor's <c>Joints.TorvikId</c>; absent reads 0.</summary>
+    public const string EquippedSet = "EquippedSet";
     public const string Sound = "Sound";
     public const string PrivacyAgree = "PrevacyAgree";
     public const string CharacterId = "CharacterId";
