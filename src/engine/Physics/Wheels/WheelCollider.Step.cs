@@ -49,13 +49,13 @@ public sealed partial class WheelCollider
         inertia = 0.5f * mass * radius * radius;
         braking = BrakeTorque > 0f;
         var rb = ResolveBody();
-        if (rb == null || !rb.Proxy!.IsDynamic)
+        if (rb == null)
         {
             grounded = false;
             travel = suspensionDistance;
             return;
         }
-        native = rb.Proxy.Body;
+        native = rb.Proxy!.Body;
         ref var d = ref native.Data;
         var rotation = d.Orientation.ToNumerics();
         var up = Vector3.Transform(Vector3.UnitY, rotation);
@@ -74,6 +74,14 @@ public sealed partial class WheelCollider
         travel = Math.Clamp(distance - radius, 0f, suspensionDistance);
         ground = groundBody != null && groundBody.MotionType != MotionType.Static ? groundBody : null;
         arm = contactPoint - d.Position.ToNumerics();
+        if (!rb.Proxy.IsDynamic)
+        {
+            // A kinematic body stands where code puts it: it still sees the ground, but nothing pushes it.
+            load = forwardSlip = sidewaysSlip = 0f;
+            forwardDir = Vector3.Normalize(Vector3.Cross(Vector3.Transform(Vector3.UnitX, rotation), normal));
+            sidewaysDir = Vector3.Cross(normal, forwardDir);
+            return;
+        }
         if (ground != null)
         {
             groundArm = contactPoint - ground.Data.Position.ToNumerics();
@@ -158,9 +166,8 @@ public sealed partial class WheelCollider
             forwardSlip = (rim - ahead) / MathF.Max(SlipSpeedFloor, MathF.Max(MathF.Abs(ahead), MathF.Abs(rim)));
             sidewaysSlip = Vector3.Dot(v, sidewaysDir) / MathF.Max(SlipSpeedFloor, MathF.Abs(ahead));
         }
-        else
+        else if (!grounded)
         {
-            grounded = false;
             groundCollider = null;
             load = forwardSlip = sidewaysSlip = 0f;
         }
