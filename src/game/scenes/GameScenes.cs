@@ -13,6 +13,7 @@ public static class GameScenes
     public static SceneList Create()
     {
         var list = new SceneList();
+        list.Define(FirstTestIndex, "Physics Sandbox", PhysicsSandboxScene.Build);
         list.Define(41, "Engine Demo", EngineDemoScene.Build);
         return list;
     }
