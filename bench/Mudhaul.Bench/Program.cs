@@ -9,6 +9,7 @@ public static class Program
     private static readonly Dictionary<string, Action> Suites = new(StringComparer.Ordinal)
     {
         ["core"] = CoreBench.Run,
+        ["wheels"] = WheelBench.Run,
     };
 
     public static int Main(string[] args)

@@ -56,7 +56,10 @@ public sealed partial class WheelCollider : Component
     /// <summary>Layers the wheel stands on.</summary>
     public uint LayerMask { get; set; } = Physics.AllLayers;
 
-    /// <summary>An object drawn as the tyre; when set, it is placed at the wheel's pose after every frame (spin, steer, travel).</summary>
+    /// <summary>
+    /// An object drawn as the tyre; when set, it is placed at the wheel's pose after every frame (spin, steer,
+    /// travel). As a child of the wheel's object (which should then sit unturned on the body) it gets a local pose.
+    /// </summary>
     public Transform? Visual { get; set; }
 
     /// <summary>Drive torque, N·m (× <see cref="DriveGain"/>); negative drives backwards. Ignored while braking.</summary>
@@ -119,12 +122,21 @@ public sealed partial class WheelCollider : Component
 
     protected internal override void OnAfterFrame()
     {
-        if (Visual == null)
+        var visual = Visual;
+        if (visual == null)
         {
             return;
         }
+        if (visual.Parent == Transform)
+        {
+            // The usual set-up, a tyre under the wheel's object: a local pose is cheap and needs no world maths.
+            var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * (MathF.PI / 180f));
+            visual.LocalPosition = new Vector3(0f, -travel, 0f);
+            visual.LocalRotation = steer * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spinAngle);
+            return;
+        }
         GetWorldPose(out var position, out var rotation);
-        Visual.SetPositionAndRotation(position, rotation);
+        visual.SetPositionAndRotation(position, rotation);
     }
 
     private static float Positive(float value, string name)
