@@ -14,6 +14,7 @@ public static class Program
         ["store"] = StoreBench.Run,
         ["store-crash"] = StoreBench.RunCrash,
         ["render"] = RenderBench.Run,
+        ["wheels"] = WheelBench.Run,
     };
 
     public static int Main(string[] args)

@@ -19,6 +19,7 @@ public static class GameScenes
         SoundLibrary.RegisterResources();
         LevelStrips.RegisterResources();
         var list = new SceneList();
+        list.Define(FirstTestIndex, "Physics Sandbox", PhysicsSandboxScene.Build);
         list.Define(41, "Engine Demo", EngineDemoScene.Build);
         list.Define(43, "Canvas Demo", CanvasDemoScene.Build);
         list.Define(RenderTestScene.Index, RenderTestScene.Name, RenderTestScene.Build);
