@@ -19,6 +19,7 @@ public static class GameScenes
         SoundLibrary.RegisterResources();
         LevelStrips.RegisterResources();
         var list = new SceneList();
+        list.Define(28, "Level 1", ContestArenaScene.Build);
         list.Define(41, "Engine Demo", EngineDemoScene.Build);
         list.Define(43, "Canvas Demo", CanvasDemoScene.Build);
         return list;
