@@ -21,8 +21,8 @@ public sealed class PlayerCarController : Component
     /// <summary>Engine speed at full throttle, revolutions per minute.</summary>
     public float MaxEngineRPM;
 
-    /// <summary>Pushing force per unit of torque, N per N·m: one over the driven wheels' radius, m⁻¹.</summary>
-    public float ForcePerTorque = 1f / 0.55f;
+    /// <summary>Pushing force per unit of engine torque, N per N·m: the overall gear ratio over the driven wheels' radius (4.4 / 0.55 m).</summary>
+    public float ForcePerTorque = 8f;
 
     private float throttle;
     private float brake;
