@@ -1,0 +1,41 @@
+using Mudhaul.Engine.Vehicles;
+
+namespace Mudhaul.Game.Contest;
+
+/// <summary>
+/// The contest's two hooks on a pedal: pressing "Gas" jerks the opponent, releasing it jerks the player. Each hook
+/// acts only once the pedal has found the vehicle it jerks.
+/// </summary>
+public class GasPedalHooks : Component
+{
+    protected override void OnCreated()
+    {
+        var pedal = GetComponent<PedalButton>();
+        if (pedal == null)
+        {
+            Log.Error($"'{Name}' has pedal hooks but no pedal");
+            return;
+        }
+        pedal.AddPressHook(Pressed);
+        pedal.AddReleaseHook(Released);
+    }
+
+    private static void Pressed(PedalButton pedal)
+    {
+        if (pedal.Enemy != null && pedal.Name == PedalButton.GasName)
+        {
+            VehicleJump.ifenemyYes = true;
+            VehicleJump.ifplayerYes = false;
+        }
+    }
+
+    private static void Released(PedalButton pedal)
+    {
+        if (pedal.Player != null && pedal.Name == PedalButton.GasName)
+        {
+            Log.Info("Un Pressed");
+            VehicleJump.ifplayerYes = true;
+            VehicleJump.ifenemyYes = false;
+        }
+    }
+}
