@@ -1,6 +1,6 @@
 using Mudhaul.Engine.Audio;
-using Mudhaul.Game.Contest;
 using Mudhaul.Game.Content.Sounds;
+using Mudhaul.Game.Contest;
 using Mudhaul.Game.State;
 
 namespace Mudhaul.Game.Scenes;

@@ -1,7 +1,7 @@
 using Mudhaul.Engine.Audio;
 using Mudhaul.Engine.Vehicles;
-using Mudhaul.Game.Contest;
 using Mudhaul.Game.Content.Contest;
+using Mudhaul.Game.Contest;
 using Mudhaul.Game.State;
 
 namespace Mudhaul.Game.Scenes;

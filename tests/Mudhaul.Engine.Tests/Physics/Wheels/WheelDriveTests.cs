@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Mudhaul.Engine.Tests.Physics.Wheels;
 
 [Collection("Physics")]

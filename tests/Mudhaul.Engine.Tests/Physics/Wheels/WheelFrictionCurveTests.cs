@@ -1,5 +1,3 @@
-using Mudhaul.Engine.Physics;
-
 namespace Mudhaul.Engine.Tests.Physics.Wheels;
 
 public class WheelFrictionCurveTests

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Mudhaul.Engine.Physics;
-
 namespace Mudhaul.Engine.Tests.Physics.Wheels;
 
 /// <summary>A four-wheeled 1,200 kg test car and the ground to drive it on.</summary>
