@@ -7,7 +7,7 @@ public partial class GamePlayUi
     // Built on the first press and kept for the process: button name to action.
     private static Dictionary<string, int>? buttonCases;
 
-    private const int Restart = 0, NextLevel = 1, MainMenu = 2, PlayGame = 3, Paused = 4, Resume = 5, MBOk = 6, Specification = 7;
+    private const int Restart = 0, NextLevel = 1, MainMenu = 2, PlayGame = 3, Paused = 4, Resume = 5, MBOk = 6, ObjectiveOk = 7;
 
     /// <summary>Every button of the contest screen calls this with itself; the button's name picks the action.</summary>
     public void FncButtonHandler(Button button)
@@ -21,7 +21,7 @@ public partial class GamePlayUi
             ["Btn_Paused"] = Paused,
             ["Btn_Resume"] = Resume,
             ["Btn_MBOk"] = MBOk,
-            ["Btn_Specification"] = Specification,
+            ["Btn_Specification"] = ObjectiveOk,
         };
         if (!buttonCases.TryGetValue(button.Name, out var action))
         {
@@ -78,7 +78,7 @@ public partial class GamePlayUi
                 Time.TimeScale = 1f;
                 pnl_UpgradeMessage.SetActive(false);
                 break;
-            case Specification:
+            case ObjectiveOk:
                 pnl_Objective.SetActive(false);
                 break;
         }
