@@ -1,6 +1,8 @@
 using Mudhaul.Engine;
+using Mudhaul.Engine.Audio;
 using Mudhaul.Engine.Diagnostics;
 using Mudhaul.Window;
+using Mudhaul.Window.Audio;
 using Raylib_cs;
 
 namespace Mudhaul.App;
@@ -17,6 +19,9 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
     {
         window.Open();
         window.Stats = stats;
+        // Sound through the device once the window is up; without a device it plays silent and says so once.
+        using var audio = new RaylibAudioBackend();
+        engine.Audio.Backend = audio;
         var input = new WindowInput();
         engine.Input.AddSource(input);
         InputRecorder? recorder = null;
@@ -81,6 +86,7 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
             }
         }
         engine.Input.RemoveSource(input);
+        engine.Audio.Backend = new RecordingAudioBackend();
         window.Dispose();
         return code;
     }
