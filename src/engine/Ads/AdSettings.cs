@@ -5,7 +5,7 @@ namespace Mudhaul.Engine.Ads;
 /// The ids are placeholders; the stand-in networks keep everything in the process and send nothing anywhere.
 /// The host replaces the record when the settings file is read (before the first scene starts).
 /// </summary>
-public sealed record AdSettings
+public sealed partial record AdSettings
 {
     /// <summary>The settings a fresh install starts with.</summary>
     public static AdSettings Default { get; } = new();

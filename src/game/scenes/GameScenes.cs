@@ -25,6 +25,7 @@ public static class GameScenes
         list.Define(43, "Canvas Demo", CanvasDemoScene.Build);
         list.Define(RenderTestScene.Index, RenderTestScene.Name, RenderTestScene.Build);
         list.Define(EquipDemoScene.Index, "Equip Demo", EquipDemoScene.Build);
+        list.Define(AdvertDemoScene.Index, AdvertDemoScene.Name, AdvertDemoScene.Build);
         return list;
     }
 }

@@ -48,8 +48,8 @@ public partial class AdsManager
         ads = Engine.Ads;
         store = Store;
         TakeSettings(ads.Settings);
-        // Until the canvas carries the game's own cards, this scene supplies the house card's content.
-        ads.Presenter ??= new HouseAdPresenter();
+        // The first facade of the run puts up the house cards; they live on the overlay from then on.
+        ads.Presenter ??= new HouseAdPresenter(Engine);
         ads.Display.Initialize(KestrelTestAds ? ads.Settings.TestAppId : KestrelAppID);
         rewardBasedVideo = ads.Display.RewardedVideo;
         DetachRewardedHandlers(rewardBasedVideo);
