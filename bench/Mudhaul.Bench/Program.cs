@@ -9,6 +9,7 @@ public static class Program
     private static readonly Dictionary<string, Action> Suites = new(StringComparer.Ordinal)
     {
         ["core"] = CoreBench.Run,
+        ["tweens"] = TweenBench.Run,
         ["ui"] = UiBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["store"] = StoreBench.Run,

@@ -19,8 +19,34 @@ public static class Log
     /// <summary>When false, info lines go only to the log file (tests and headless runs keep stderr quiet).</summary>
     public static bool InfoToConsole { get; set; } = true;
 
-    /// <summary>Lines a test wants to inspect; null unless a test installs a list.</summary>
-    public static List<string>? Capture { get; set; }
+    private static readonly AsyncLocal<List<string>?> CaptureHere = new();
+    private static readonly AsyncLocal<LogListener?> ListenerHere = new();
+
+    /// <summary>
+    /// Lines a test wants to inspect; null unless a test installs a list. It belongs to the caller's flow (and the
+    /// threads and tasks it starts), so tests running side by side never see each other's lines.
+    /// </summary>
+    public static List<string>? Capture
+    {
+        get => CaptureHere.Value;
+        set => CaptureHere.Value = value;
+    }
+
+    /// <summary>Starts counting and collecting what this flow logs (a test's own errors and warnings), until disposed.</summary>
+    public static LogListener Listen()
+    {
+        var listener = new LogListener(ListenerHere.Value);
+        ListenerHere.Value = listener;
+        return listener;
+    }
+
+    internal static void StopListening(LogListener listener)
+    {
+        if (ListenerHere.Value == listener)
+        {
+            ListenerHere.Value = listener.Outer;
+        }
+    }
 
     /// <summary>Redirects the console side of the log (tests pass their own writer).</summary>
     public static void SetConsole(TextWriter writer)
@@ -93,6 +119,10 @@ public static class Log
 
     private static void Write(string level, string message, bool toConsole)
     {
+        for (var l = ListenerHere.Value; l != null; l = l.Outer)
+        {
+            l.Add(level, message);
+        }
         lock (Gate)
         {
             Capture?.Add($"{level}: {message}");

@@ -76,10 +76,10 @@ public class AdCardTests
     public void AFaultyResultHandlerIsLoggedAndTheCardStillEnds()
     {
         var f = new AdFixture();
-        var errors = Log.ErrorCount;
+        using var log = Log.Listen();
         f.Ads.Video.Show(VideoNetwork.RewardedPlacement, _ => throw new InvalidOperationException("boom"));
         f.Ads.Card!.Close();
         Assert.Null(f.Ads.Card);
-        Assert.True(Log.ErrorCount > errors);
+        Assert.True(log.Errors > 0);
     }
 }

@@ -157,19 +157,10 @@ public class LifecycleTests
             scene.CreateObject("Broken").AddComponent<Throws>();
             healthy = scene.CreateObject("Healthy").AddComponent<Probe>();
         });
-        var errors = Log.ErrorCount;
-        var previous = Log.Capture;
-        Log.Capture = [];
-        try
-        {
-            world.Frames(2);
-        }
-        finally
-        {
-            Log.Capture = previous;
-        }
+        using var log = Log.Listen();
+        world.Frames(2);
         Assert.Equal(2, healthy!.FrameSteps);
-        Assert.True(Log.ErrorCount >= errors + 2);
+        Assert.Equal(2, log.Errors);
     }
 
     private sealed class Throws : Component

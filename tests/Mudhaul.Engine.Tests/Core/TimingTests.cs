@@ -125,9 +125,9 @@ public class TimingTests
     public void AnUnknownOperationNameIsLoggedNotThrown()
     {
         var (_, t) = Make();
-        var errors = Log.ErrorCount;
+        using var log = Log.Listen();
         t.Invoke("NoSuchOperation", 0.1f);
-        Assert.True(Log.ErrorCount > errors);
+        Assert.True(log.Errors > 0);
     }
 
     [Theory]

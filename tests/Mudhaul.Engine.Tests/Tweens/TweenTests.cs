@@ -164,21 +164,6 @@ public class TweenTests
     public void BadAxisNamesAreRefused(string names) =>
         Assert.Throws<ArgumentException>(() => TweenSystem.ParseAxes(names));
 
-    [Fact]
-    public void SteppingAllocatesNothing()
-    {
-        var (engine, box, tweens) = World();
-        tweens.Move(box, "xz", new Vector3(3f, 0f, 3f), 0.5f, new TweenOptions { Loop = LoopType.PingPong, Ease = Ease.OutBack });
-        tweens.Scale(box, "y", new Vector3(0f, 2f, 0f), 0.5f, new TweenOptions { Loop = LoopType.PingPong });
-        tweens.OnTweens(0.01f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
-        {
-            tweens.OnTweens(0.01f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
     private sealed class CountsCompletions : Component
     {
         public int Calls { get; private set; }

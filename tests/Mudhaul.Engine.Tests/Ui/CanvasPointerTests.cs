@@ -168,11 +168,11 @@ public class CanvasPointerTests
             s.Upper.AddClickListener(_ => throw new InvalidOperationException("boom"));
             s.Upper.AddClickListener(b => s.Clicks.Add("after"));
         });
-        var errors = Log.ErrorCount;
+        using var log = Log.Listen();
 
         rig.Tap(Centre);
 
         Assert.Equal(["Btn_Upper", "after"], s.Clicks);
-        Assert.True(Log.ErrorCount > errors);
+        Assert.True(log.Errors > 0);
     }
 }

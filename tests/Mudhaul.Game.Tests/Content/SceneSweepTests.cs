@@ -23,14 +23,14 @@ public class SceneSweepTests
     {
         var list = GameScenes.Create();
         var engine = new GameEngine(list);
-        var errors = Log.ErrorCount;
+        using var log = Log.Listen();
         engine.Start(list.Find(index));
         Assert.Equal(name, engine.Scenes.ActiveName);
         for (var i = 0; i < 180; i++)
         {
             engine.Frame(1f / 60f);
         }
-        Assert.Equal(errors, Log.ErrorCount);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
         Assert.NotEmpty(engine.ActiveScene.Roots);
     }
 }
