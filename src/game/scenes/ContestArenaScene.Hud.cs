@@ -57,6 +57,9 @@ public static partial class ContestArenaScene
         var panels = new Dictionary<string, GameObject>();
         var buttons = new List<Button>();
 
+        // Dark cards behind the figures keep them readable over a bright sky.
+        Frame(canvas, "img_YouFrame", new Vector2(0f, 1f), new Vector2(110f, -29f), new Vector2(196f, 50f), Green);
+        Frame(canvas, "img_RivalFrame", new Vector2(1f, 1f), new Vector2(-180f, -29f), new Vector2(196f, 50f), Red);
         UiBuild.Label(canvas, "txt_You", new Vector2(0f, 1f), new Vector2(110f, -18f), new Vector2(180f, 20f), "YOUR TRACTOR", 14f);
         var playerSpecs = UiBuild.Slider(canvas, "PlayerSpecs", new Vector2(0f, 1f), new Vector2(110f, -40f), new Vector2(180f, 16f), Dim, Green);
         UiBuild.Label(canvas, "txt_Rival", new Vector2(1f, 1f), new Vector2(-180f, -18f), new Vector2(180f, 20f), "RIVAL", 14f);
@@ -73,6 +76,10 @@ public static partial class ContestArenaScene
 
         // The race controls: pedals in the bottom corners, clear of every message.
         var controls = UiBuild.Stretched(canvas, "pnl_Controls").GameObject;
+        foreach (var (rim, anchor, x) in new[] { ("img_BrakeRim", new Vector2(0f, 0f), 85f), ("img_GasRim", new Vector2(1f, 0f), -85f) })
+        {
+            UiBuild.Image(controls, rim, anchor, new Vector2(x, 85f), new Vector2(142f, 142f), Dim).BlocksHits = false;
+        }
         var brake = UiBuild.Button(controls, PedalButton.BrakeName, new Vector2(0f, 0f), new Vector2(85f, 85f), new Vector2(130f, 130f), Red, "BRAKE", 22f);
         var gas = UiBuild.Button(controls, PedalButton.GasName, new Vector2(1f, 0f), new Vector2(-85f, 85f), new Vector2(130f, 130f), Green, "GAS", 22f);
         var pedals = new[] { brake.GameObject.AddComponent<PedalButton>(), gas.GameObject.AddComponent<PedalButton>() };
@@ -124,6 +131,15 @@ public static partial class ContestArenaScene
             Buttons = buttons,
             Pedals = pedals,
         };
+    }
+
+    /// <summary>A dark card with an accent stripe along its bottom edge that takes no hits.</summary>
+    private static void Frame(GameObject canvas, string name, Vector2 anchor, Vector2 position, Vector2 size, Color accent)
+    {
+        var card = UiBuild.Image(canvas, name, anchor, position, size, Dim);
+        card.BlocksHits = false;
+        var stripe = UiBuild.Image(card.GameObject, name + "Stripe", new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(size.X, 4f), accent);
+        stripe.BlocksHits = false;
     }
 
     /// <summary>A full-screen dimmed panel with a titled card and a row of buttons, hidden.</summary>

@@ -94,6 +94,7 @@ public static partial class ContestArenaScene
         controller._CurrentPlayer = player;
         sounds.WireInto(controller);
         hud.WireInto(controller, player.GetComponent<PlayerCarController>()!);
+        Scenery(scene, bodies, enemies, hud.Victory);
     }
 
     /// <summary>Where the chain ties on, in a tractor's own space: low at its rear, m.</summary>
