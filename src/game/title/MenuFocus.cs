@@ -35,6 +35,7 @@ public partial class MenuFocus : Component
     public float SliderStep = 0.1f;
 
     private long enabledFrame;
+    private int requested = -1;
     private Selectable? lastHovered;
 
     /// <summary>Index of the focused item, or -1 when none can take it.</summary>
@@ -43,9 +44,13 @@ public partial class MenuFocus : Component
     /// <summary>The focused control, or null.</summary>
     public Selectable? FocusedItem => Focused >= 0 && Focused < Items.Length ? Items[Focused] : null;
 
-    /// <summary>Focuses <paramref name="index"/>, or the first usable item below it (wrapping).</summary>
+    /// <summary>
+    /// Focuses <paramref name="index"/>, or the first usable item below it (wrapping). A panel shown this frame
+    /// has not activated its children yet, so the choice is made again on its first frame.
+    /// </summary>
     public void FocusAt(int index)
     {
+        requested = index;
         Focused = Next(index - 1, +1);
         ShowFrames();
     }
@@ -68,6 +73,11 @@ public partial class MenuFocus : Component
 
     protected override void OnFrame()
     {
+        if (requested >= 0)
+        {
+            FocusAt(requested);
+            requested = -1;
+        }
         if (Time.FrameCount == enabledFrame)
         {
             return;
@@ -79,19 +89,17 @@ public partial class MenuFocus : Component
             FocusAt(Focused);
         }
         var input = Engine.Input;
+        // Both directions are read every frame, so their repeat state follows the keys even while unused.
         var step = VerticalStep(input);
+        var side = HorizontalStep(input);
         if (step != 0)
         {
             Focused = Next(Focused, step);
             ShowFrames();
         }
-        if (FocusedItem is Slider slider)
+        if (side != 0 && FocusedItem is Slider slider)
         {
-            var side = HorizontalStep(input);
-            if (side != 0)
-            {
-                slider.NormalizedValue = Math.Clamp(slider.NormalizedValue + (side * SliderStep), 0f, 1f);
-            }
+            slider.NormalizedValue = Math.Clamp(slider.NormalizedValue + (side * SliderStep), 0f, 1f);
         }
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.A))
         {

@@ -123,7 +123,7 @@ public partial class SettingsPanel : Component
 
     private static void Caption(Button? button, string text)
     {
-        var label = button?.GameObject.GetComponentInChildren<Label>();
+        var label = button?.GameObject.GetComponentInChildren<Label>(includeInactive: true);
         label?.Text = text;
     }
 
