@@ -116,6 +116,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             }
         }
 
+        var settings = LoadSettings(folders);
         var engine = new GameEngine(scenes, new EngineOptions { Seed = options.Seed, Width = options.Width, Height = options.Height }, store);
         SetUpPlatform(engine);
         var player = script != null ? PlayScript(engine, script) : null;
@@ -123,14 +124,18 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         var code = 0;
         if (options.Headless)
         {
+            ApplySettings(engine, settings, null);
             engine.Start(first);
             RunHeadless(engine, stats);
         }
         else
         {
             using var window = new WindowBackend(new WindowSettings { Width = options.Width, Height = options.Height });
+            ApplySettings(engine, settings, window);
             code = new WindowRun(options, stderr).Play(engine, window, stats, first);
+            engine.Application.Window = null;
         }
+        SaveSettings(settings);
         // The last snapshot reaches the disk before the dumps say what was saved.
         progress.Close();
         if (player?.Failure != null)

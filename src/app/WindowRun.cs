@@ -1,6 +1,7 @@
 using Mudhaul.Engine;
 using Mudhaul.Engine.Audio;
 using Mudhaul.Engine.Diagnostics;
+using Mudhaul.Game.State;
 using Mudhaul.Window;
 using Mudhaul.Window.Audio;
 using Raylib_cs;
@@ -40,12 +41,13 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
         var hadFocus = false;
         while (!Raylib.WindowShouldClose())
         {
-            HandleWindowKeys(engine, window);
+            HandleWindowKeys(window);
+            engine.Screen.FullScreen = window.FullScreen;
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var focused = Raylib.IsWindowFocused();
             hadFocus |= focused;
             // A virtual screen may never give the focus: only a window that had it and lost it holds still.
-            if (options.HoldWhenInactive && (Raylib.IsWindowMinimized() || (hadFocus && !focused)))
+            if (options.HoldWhenInactive && window.HoldWhenInactive && (Raylib.IsWindowMinimized() || (hadFocus && !focused)))
             {
                 window.Draw(engine);
                 window.Present();
@@ -101,12 +103,17 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
         return 1;
     }
 
-    private static void HandleWindowKeys(GameEngine engine, WindowBackend window)
+    private static void HandleWindowKeys(WindowBackend window)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
-            Raylib.ToggleBorderlessWindowed();
-            engine.Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+            // Through the settings, so the settings screen shows it and the next run starts the same way.
+            var settings = GameSettings.Current;
+            settings.FullScreen = !window.FullScreen;
+            if (settings.FullScreen != window.FullScreen)
+            {
+                window.FullScreen = settings.FullScreen;
+            }
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {

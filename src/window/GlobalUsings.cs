@@ -10,3 +10,5 @@ global using RlColor = Raylib_cs.Color;
 global using RlMaterial = Raylib_cs.Material;
 global using RlMesh = Raylib_cs.Mesh;
 global using Transform = Mudhaul.Engine.Transform;
+global using GamepadButton = Mudhaul.Engine.GamepadButton;
+global using RlGamepadButton = Raylib_cs.GamepadButton;

@@ -75,6 +75,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(settings.TargetFps);
         IsOpen = true;
+        ApplyFullScreen();
         shader = new LitShader();
         meshes = new MeshCache();
         textures = new TextureCache();

@@ -2,13 +2,24 @@ namespace Mudhaul.Window;
 
 /// <summary>
 /// The window's devices as an input source: the keyboard, the mouse as the primary pointer (y turned to the
-/// engine's bottom-left origin), the wheel and the first gamepad's left stick. Polled by the engine at the start of
-/// each frame, on the main thread.
+/// engine's bottom-left origin), the wheel, and the first gamepad's left stick, triggers and buttons. Polled by the
+/// engine at the start of each frame, on the main thread. Like every source it writes only what changed since its
+/// last poll, so an input script playing into the same feed is not overwritten by devices nobody touched.
 /// </summary>
 public sealed class WindowInput : IInputSource
 {
     /// <summary>Stick travel below which the stick reads as centred.</summary>
     public const float StickDeadZone = 0.15f;
+
+    /// <summary>Trigger travel (0 to 1) below which a trigger reads as released.</summary>
+    public const float TriggerDeadZone = 0.05f;
+
+    private readonly bool[] keys = new bool[(int)Key.Count];
+    private readonly bool[] buttons = new bool[(int)GamepadButton.Count];
+    private Vector2 pointer = new(float.NaN, float.NaN);
+    private bool pointerDown;
+    private float leftTrigger;
+    private float rightTrigger;
 
     /// <summary>Wheel movement this frame, notches (positive away from the player).</summary>
     public float Wheel { get; private set; }
@@ -21,30 +32,95 @@ public sealed class WindowInput : IInputSource
 
     public void Poll(InputFeed feed, float unscaledDt)
     {
+        PollKeys(feed);
+        PollMouse(feed);
+        PollGamepad(feed);
+    }
+
+    private void PollKeys(InputFeed feed)
+    {
         var map = KeyMap.ToWindow;
         for (var k = 1; k < map.Length; k++)
         {
-            if (map[k] != KeyboardKey.Null)
+            if (map[k] == KeyboardKey.Null)
             {
-                feed.SetKey((Key)k, Raylib.IsKeyDown(map[k]));
+                continue;
+            }
+            var down = Raylib.IsKeyDown(map[k]);
+            if (down != keys[k])
+            {
+                keys[k] = down;
+                feed.SetKey((Key)k, down);
             }
         }
+    }
+
+    private void PollMouse(InputFeed feed)
+    {
         var mouse = Raylib.GetMousePosition();
-        feed.PointerPosition = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
-        feed.PointerPressed = Raylib.IsMouseButtonDown(MouseButton.Left);
-        Wheel = Raylib.GetMouseWheelMove();
-        HasGamepad = Raylib.IsGamepadAvailable(0);
-        if (HasGamepad)
+        var at = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
+        if (at != pointer)
         {
-            var x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
-            // The pad reports y down; the game's axes have y up.
-            var y = -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY);
-            var v = new Vector2(x, y);
-            Stick = v.Length() < StickDeadZone ? Vector2.Zero : Vector2.Clamp(v, -Vector2.One, Vector2.One);
+            pointer = at;
+            feed.PointerPosition = at;
         }
-        else
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down != pointerDown)
         {
-            Stick = Vector2.Zero;
+            pointerDown = down;
+            feed.PointerPressed = down;
+        }
+        Wheel = Raylib.GetMouseWheelMove();
+        if (Wheel != 0f)
+        {
+            feed.AddWheel(Wheel);
+        }
+    }
+
+    private void PollGamepad(InputFeed feed)
+    {
+        var connected = Raylib.IsGamepadAvailable(0);
+        if (!connected)
+        {
+            if (HasGamepad)
+            {
+                // Unplugged mid-press: nothing stays held.
+                feed.ReleaseGamepad();
+                Array.Clear(buttons);
+                leftTrigger = rightTrigger = 0f;
+                Stick = Vector2.Zero;
+            }
+            HasGamepad = false;
+            return;
+        }
+        HasGamepad = true;
+        var stick = GamepadMap.Stick(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY), StickDeadZone);
+        if (stick != Stick)
+        {
+            Stick = stick;
+            feed.LeftStick = stick;
+        }
+        var lt = GamepadMap.Trigger(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger), TriggerDeadZone);
+        if (lt != leftTrigger)
+        {
+            leftTrigger = lt;
+            feed.LeftTrigger = lt;
+        }
+        var rt = GamepadMap.Trigger(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger), TriggerDeadZone);
+        if (rt != rightTrigger)
+        {
+            rightTrigger = rt;
+            feed.RightTrigger = rt;
+        }
+        var map = GamepadMap.ToWindow;
+        for (var b = 0; b < map.Length; b++)
+        {
+            var down = Raylib.IsGamepadButtonDown(0, map[b]);
+            if (down != buttons[b])
+            {
+                buttons[b] = down;
+                feed.SetGamepadButton((GamepadButton)b, down);
+            }
         }
     }
 }

@@ -1,11 +1,11 @@
 namespace Mudhaul.Engine;
 
 /// <summary>
-/// What the player does this frame: the primary pointer, the mouse, touches, keys, named axes and device
-/// acceleration. Sources (the window, an input script) write into an <see cref="InputFeed"/>; at the start of a
-/// frame the engine polls them and takes the feed's state, so every component sees the same input for the whole
-/// frame. Main thread only; read in any phase of the frame. Screen positions are pixels with the origin at the
-/// bottom left.
+/// What the player does this frame: the primary pointer, the mouse and its wheel, touches, keys, the gamepad,
+/// named axes and device acceleration. Sources (the window, an input script) write into an <see cref="InputFeed"/>;
+/// at the start of a frame the engine polls them and takes the feed's state, so every component sees the same input
+/// for the whole frame. Main thread only; read in any phase of the frame. Screen positions are pixels with the
+/// origin at the bottom left.
 /// </summary>
 public sealed partial class Input
 {
@@ -67,6 +67,7 @@ public sealed partial class Input
         Array.Copy(Feed.Keys, keysNow, keysNow.Length);
         Acceleration = Feed.Acceleration;
         TakeMouse();
+        TakeGamepad();
         TakeTouches();
         pointerBefore = pointerNow;
         if (MouseActsAsFinger)

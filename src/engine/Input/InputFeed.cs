@@ -5,7 +5,7 @@ namespace Mudhaul.Engine;
 /// they happen; what the engine derives from it (went down this frame, touch phases, eased axes) lives in
 /// <see cref="Input"/>. Main thread only. Positions are screen pixels, origin bottom left.
 /// </summary>
-public sealed class InputFeed
+public sealed partial class InputFeed
 {
     /// <summary>Fingers tracked at once; ids run from 0 to this less one.</summary>
     public const int MaxFingers = 10;

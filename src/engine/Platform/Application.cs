@@ -65,6 +65,9 @@ public sealed class Application
     /// <summary>What opens addresses: the desktop's opener, or a stand-in (headless runs, tests).</summary>
     public IUrlLauncher UrlLauncher { get; set; } = new DesktopUrlLauncher();
 
+    /// <summary>The window the game runs in, for the settings (full screen, holding still); null in a headless run.</summary>
+    public IWindowControl? Window { get; set; }
+
     /// <summary>The screen: size, orientation, sleep time-out.</summary>
     public Screen Screen => engine.Screen;
 

@@ -19,6 +19,7 @@ public static class GameScenes
         SoundLibrary.RegisterResources();
         LevelStrips.RegisterResources();
         var list = new SceneList();
+        list.Define(TitleScene.Index, TitleScene.Name, TitleScene.Build);
         list.Define(FirstTestIndex, "Physics Sandbox", PhysicsSandboxScene.Build);
         list.Define(28, "Level 1", ContestArenaScene.Build);
         list.Define(41, "Engine Demo", EngineDemoScene.Build);

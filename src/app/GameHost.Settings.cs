@@ -1,0 +1,35 @@
+using Mudhaul.Engine;
+using Mudhaul.Engine.Storage;
+using Mudhaul.Game.State;
+
+namespace Mudhaul.App;
+
+/// <summary>The player's settings: read from the settings folder at start, put into effect, written back at exit.</summary>
+internal sealed partial class GameHost
+{
+    /// <summary>Loads the settings file and makes it the game's live settings. <c>--platform</c> wins over the control mode.</summary>
+    private GameSettings LoadSettings(DataFolders folders)
+    {
+        var file = SettingsFile.Load(folders.Settings);
+        var settings = GameSettings.Load(file, controlModeFromCommandLine: options.Platform != null);
+        GameSettings.Current = settings;
+        return settings;
+    }
+
+    /// <summary>At exit: the last changes reach the file, and the next run of this process starts from fresh defaults.</summary>
+    private static void SaveSettings(GameSettings settings)
+    {
+        settings.Save();
+        if (ReferenceEquals(GameSettings.Current, settings))
+        {
+            GameSettings.Current = new GameSettings();
+        }
+    }
+
+    /// <summary>Puts the settings into effect on the engine, and on the window once it is attached.</summary>
+    private static void ApplySettings(GameEngine engine, GameSettings settings, IWindowControl? window)
+    {
+        engine.Application.Window = window;
+        settings.ApplyTo(engine);
+    }
+}

@@ -1,0 +1,90 @@
+using Mudhaul.Game.State;
+
+namespace Mudhaul.Game.Title;
+
+/// <summary>
+/// The title's buttons: into the pull contest, the missions and the free drive, the settings, and quitting. A way
+/// in stays disabled until its first scene is in the scene list, so each enables itself the day its scene lands.
+/// Opening the settings hides the button column; the settings panel hands the focus back when it closes.
+/// </summary>
+public class TitleMenu : Component
+{
+    /// <summary>First scene of the pull contest.</summary>
+    public const string ContestScene = "MainMenu";
+
+    /// <summary>First scene of the missions.</summary>
+    public const string MissionsScene = "Main Menu";
+
+    /// <summary>The free drive.</summary>
+    public const string FreeDriveScene = "Free Drive";
+
+    public Button? Btn_Contest;
+    public Button? Btn_Missions;
+    public Button? Btn_FreeDrive;
+    public Button? Btn_Settings;
+    public Button? Btn_Quit;
+
+    /// <summary>The button column (with its focus).</summary>
+    public GameObject? pnl_Menu;
+
+    /// <summary>The settings panel, hidden until opened.</summary>
+    public GameObject? pnl_Settings;
+
+    protected override void OnCreated()
+    {
+        // A scene that was left paused must not freeze the title.
+        Time.TimeScale = 1f;
+        Way(Btn_Contest, ContestScene);
+        Way(Btn_Missions, MissionsScene);
+        Way(Btn_FreeDrive, FreeDriveScene);
+        Btn_Settings?.AddClickListener(_ =>
+        {
+            Click();
+            FncOpenSettings();
+        });
+        Btn_Quit?.AddClickListener(_ =>
+        {
+            Click();
+            Engine.Application.Quit();
+        });
+    }
+
+    /// <summary>Shows the settings in place of the button column.</summary>
+    public void FncOpenSettings()
+    {
+        pnl_Menu?.SetActive(false);
+        pnl_Settings?.SetActive(true);
+    }
+
+    /// <summary>Back from the settings: the column returns, focused on the settings button.</summary>
+    public void FncCloseSettings()
+    {
+        pnl_Settings?.SetActive(false);
+        pnl_Menu?.SetActive(true);
+        var focus = pnl_Menu?.GetComponent<MenuFocus>();
+        if (focus != null && Btn_Settings != null)
+        {
+            focus.FocusAt(Array.IndexOf(focus.Items, Btn_Settings));
+        }
+    }
+
+    private void Way(Button? button, string scene)
+    {
+        if (button == null)
+        {
+            return;
+        }
+        button.Interactable = Scenes.List.Find(scene) != null;
+        button.AddClickListener(_ =>
+        {
+            // Checked again on the click: a tool may call Click on a disabled button.
+            if (Scenes.List.Find(scene) != null)
+            {
+                Click();
+                Scenes.Load(scene);
+            }
+        });
+    }
+
+    private static void Click() => AudioHandler.Instance?.FncPlayBtnSound();
+}

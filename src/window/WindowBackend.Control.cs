@@ -1,0 +1,37 @@
+namespace Mudhaul.Window;
+
+/// <summary>The window's side of the settings: full screen and holding still. Main thread.</summary>
+public sealed partial class WindowBackend : IWindowControl
+{
+    private bool wantFullScreen;
+    private bool? holdWhenInactive;
+
+    /// <summary>
+    /// Full screen as borderless at the monitor's size (a mode change would blank the screen on some systems).
+    /// Before <see cref="Open"/> it is remembered and applied as the window opens.
+    /// </summary>
+    public bool FullScreen
+    {
+        get => IsOpen ? Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) : wantFullScreen;
+        set
+        {
+            wantFullScreen = value;
+            ApplyFullScreen();
+        }
+    }
+
+    /// <summary>Starts as <see cref="WindowSettings.HoldWhenInactive"/>; the settings screen changes it.</summary>
+    public bool HoldWhenInactive
+    {
+        get => holdWhenInactive ?? settings.HoldWhenInactive;
+        set => holdWhenInactive = value;
+    }
+
+    private void ApplyFullScreen()
+    {
+        if (IsOpen && Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) != wantFullScreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Mudhaul.Engine;
+using Mudhaul.Engine.Ui;
+using Mudhaul.Game.Scenes;
+using Mudhaul.Game.State;
+using Mudhaul.Game.Title;
+
+namespace Mudhaul.Game.Tests.Title;
+
+/// <summary>The title in a bare engine: keyboard and gamepad focus, the ways in, and settings taking effect at once.</summary>
+[Collection("Scenes")]
+public class TitleFocusTests
+{
+    private sealed class FakeWindow : IWindowControl
+    {
+        public bool FullScreen { get; set; }
+
+        public bool HoldWhenInactive { get; set; } = true;
+    }
+
+    private static GameEngine Title(params string[] extraScenes)
+    {
+        GameSettings.Current = new GameSettings();
+        var list = new SceneList();
+        list.Define(TitleScene.Index, TitleScene.Name, TitleScene.Build);
+        for (var i = 0; i < extraScenes.Length; i++)
+        {
+            list.Define(27 + i, extraScenes[i], s => s.CreateObject("Placeholder"));
+        }
+        var engine = new GameEngine(list);
+        engine.Start();
+        Frames(engine, 2);
+        return engine;
+    }
+
+    private static void Frames(GameEngine engine, int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            engine.Frame(1f / 60f);
+        }
+    }
+
+    private static void Press(GameEngine engine, Key key)
+    {
+        engine.Input.Feed.SetKey(key, true);
+        Frames(engine, 1);
+        engine.Input.Feed.SetKey(key, false);
+        Frames(engine, 1);
+    }
+
+    private static void Pad(GameEngine engine, GamepadButton button)
+    {
+        engine.Input.Feed.SetGamepadButton(button, true);
+        Frames(engine, 1);
+        engine.Input.Feed.SetGamepadButton(button, false);
+        Frames(engine, 1);
+    }
+
+    private static string? FocusedName(GameEngine engine, string panel) =>
+        engine.ActiveScene.Find(panel)!.GetComponent<MenuFocus>()!.FocusedItem?.Name;
+
+    [Fact]
+    public void WaysInStayDisabledUntilTheirSceneExistsAndFocusSkipsThem()
+    {
+        var engine = Title();
+        Assert.False(engine.ActiveScene.Find("Btn_Contest")!.GetComponent<Button>()!.Interactable);
+        Assert.Equal("Btn_Settings", FocusedName(engine, "pnl_Menu"));
+        Press(engine, Key.Down);
+        Assert.Equal("Btn_Quit", FocusedName(engine, "pnl_Menu"));
+        // Down again wraps past the three disabled ways in.
+        Press(engine, Key.Down);
+        Assert.Equal("Btn_Settings", FocusedName(engine, "pnl_Menu"));
+        Assert.True(engine.ActiveScene.Find("Btn_Settings")!.Transform.Find("Focus")!.GameObject.ActiveSelf);
+        Assert.False(engine.ActiveScene.Find("Btn_Quit")!.Transform.Find("Focus")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AWayInWhoseSceneExistsIsFocusedFirstAndEnterLoadsIt()
+    {
+        var engine = Title(TitleMenu.ContestScene);
+        Assert.Equal("Btn_Contest", FocusedName(engine, "pnl_Menu"));
+        Assert.False(engine.ActiveScene.Find("Btn_Missions")!.GetComponent<Button>()!.Interactable);
+        Press(engine, Key.Enter);
+        Assert.Equal(TitleMenu.ContestScene, engine.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void GamepadOpensTheSettingsMovesTheVolumeAndBackReturnsToTheColumn()
+    {
+        var engine = Title();
+        Pad(engine, GamepadButton.A);
+        Assert.True(engine.ActiveScene.Find("pnl_Settings") != null);
+        Assert.Null(engine.ActiveScene.Find("pnl_Menu"));
+        Assert.Equal("S_MasterVolume", FocusedName(engine, "pnl_Settings"));
+        Pad(engine, GamepadButton.DPadLeft);
+        Pad(engine, GamepadButton.DPadLeft);
+        Assert.Equal(0.8f, engine.Audio.MasterVolume, 3);
+        // The stick moves the focus too; held, it moves once and then repeats.
+        engine.Input.Feed.LeftStick = new Vector2(0f, -1f);
+        Frames(engine, 2);
+        Assert.Equal("Btn_FullScreen", FocusedName(engine, "pnl_Settings"));
+        engine.Input.Feed.LeftStick = Vector2.Zero;
+        Frames(engine, 1);
+        Pad(engine, GamepadButton.B);
+        Assert.Null(engine.ActiveScene.Find("pnl_Settings"));
+        Assert.Equal("Btn_Settings", FocusedName(engine, "pnl_Menu"));
+    }
+
+    [Fact]
+    public void SettingsTakeEffectAtOnceOnTheEngineAndTheWindow()
+    {
+        var engine = Title();
+        var window = new FakeWindow();
+        engine.Application.Window = window;
+        Press(engine, Key.Enter); // Settings
+        Press(engine, Key.Down);
+        Press(engine, Key.Enter); // full screen on
+        Press(engine, Key.Down);
+        Press(engine, Key.Enter); // touch controls
+        Press(engine, Key.Down);
+        Press(engine, Key.Enter); // hold still off
+        Assert.True(window.FullScreen);
+        Assert.True(engine.Screen.FullScreen);
+        Assert.True(engine.Application.TouchMode);
+        Assert.False(window.HoldWhenInactive);
+        Press(engine, Key.Escape);
+        Assert.Null(engine.ActiveScene.Find("pnl_Settings"));
+    }
+
+    [Fact]
+    public void TheConfirmationStartsOnCancelAndEscapeKeepsTheProgress()
+    {
+        var engine = Title();
+        engine.Store.SetInt(Prefs.Coins, 750);
+        Press(engine, Key.Enter);
+        engine.ActiveScene.Find("Btn_ResetProgress")!.GetComponent<Button>()!.Click();
+        Frames(engine, 1);
+        Assert.Equal("Btn_ResetNo", FocusedName(engine, "pnl_ConfirmReset"));
+        Press(engine, Key.Enter);
+        Assert.Null(engine.ActiveScene.Find("pnl_ConfirmReset"));
+        Assert.Equal(750, engine.Store.GetInt(Prefs.Coins));
+        Assert.Equal("Btn_ResetProgress", FocusedName(engine, "pnl_Settings"));
+        // Without a file there is nothing to keep aside; confirming empties the store.
+        engine.ActiveScene.Find("Btn_ResetProgress")!.GetComponent<Button>()!.Click();
+        Frames(engine, 1);
+        engine.ActiveScene.Find("Btn_ResetYes")!.GetComponent<Button>()!.Click();
+        Assert.Equal(0, engine.Store.Count);
+    }
+}
