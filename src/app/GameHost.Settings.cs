@@ -1,4 +1,5 @@
 using Mudhaul.Engine;
+using Mudhaul.Engine.Ads;
 using Mudhaul.Engine.Storage;
 using Mudhaul.Game.State;
 
@@ -8,9 +9,14 @@ namespace Mudhaul.App;
 internal sealed partial class GameHost
 {
     /// <summary>Loads the settings file and makes it the game's live settings. <c>--platform</c> wins over the control mode.</summary>
+    private AdSettings adSettings = AdSettings.Default;
+
     private GameSettings LoadSettings(DataFolders folders)
     {
         var file = SettingsFile.Load(folders.Settings);
+        // The advert ids and switches are settings too: missing keys get their defaults written, the player's stay.
+        AdSettings.WriteDefaults(file);
+        adSettings = AdSettings.FromSettings(file);
         var settings = GameSettings.Load(file, controlModeFromCommandLine: options.Platform != null);
         GameSettings.Current = settings;
         return settings;
@@ -27,9 +33,10 @@ internal sealed partial class GameHost
     }
 
     /// <summary>Puts the settings into effect on the engine, and on the window once it is attached.</summary>
-    private static void ApplySettings(GameEngine engine, GameSettings settings, IWindowControl? window)
+    private void ApplySettings(GameEngine engine, GameSettings settings, IWindowControl? window)
     {
         engine.Application.Window = window;
+        engine.Ads.Settings = adSettings;
         settings.ApplyTo(engine);
     }
 }
