@@ -18,7 +18,11 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
         window.Open();
         window.Stats = stats;
         var input = new WindowInput();
-        engine.Input.AddSource(input);
+        if (options.Script == null)
+        {
+            // A scripted run is driven by its script alone: the real mouse would overwrite every scripted press.
+            engine.Input.AddSource(input);
+        }
         InputRecorder? recorder = null;
         if (options.Record != null)
         {

@@ -18,8 +18,8 @@ public static partial class MainMenuScene
     {
         var (panel, _, _) = SlidingPanel(root, "pnl_CarSelection", Color.Clear, new Vector2(60f, 0f));
         panel.GetComponent<Image>()!.BlocksHits = false;
-        UiBuild.Image(panel, "TopBar", new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(420f, 48f), Bar).BlocksHits = false;
-        UiBuild.Label(panel, "txt_CarTitle", new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(420f, 44f), "CHOOSE YOUR TRACTOR", 28f).Color = Accent;
+        UiBuild.Image(panel, "TopBar", new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(380f, 48f), Bar).BlocksHits = false;
+        UiBuild.Label(panel, "txt_CarTitle", new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(380f, 44f), "CHOOSE YOUR TRACTOR", 26f).Color = Accent;
         var coinsLabel = CoinsBox(panel, coins, "txt_CarCoins");
 
         var window = UiBuild.Element(panel, "CarWindow", UiBuild.Middle, WindowAt, WindowSize);

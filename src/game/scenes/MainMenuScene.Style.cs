@@ -62,10 +62,10 @@ public static partial class MainMenuScene
     /// <summary>The coins balance box at the top right of a screen; its label joins the menu's coins labels.</summary>
     private static Label CoinsBox(GameObject parent, List<Label> coins, string name = "txt_Coins")
     {
-        var box = UiBuild.Image(parent, "CoinsBox", new Vector2(1f, 1f), new Vector2(-100f, -34f), new Vector2(170f, 44f), Bar).GameObject;
+        var box = UiBuild.Image(parent, "CoinsBox", new Vector2(1f, 1f), new Vector2(-85f, -34f), new Vector2(150f, 44f), Bar).GameObject;
         box.GetComponent<Image>()!.BlocksHits = false;
-        UiBuild.Label(box, "txt_CoinsCaption", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(70f, 40f), "COINS", 16f).Color = Accent;
-        var label = UiBuild.Label(box, name, new Vector2(1f, 0.5f), new Vector2(-50f, 0f), new Vector2(90f, 40f), "0", 22f, TextAlign.MiddleRight);
+        UiBuild.Label(box, "txt_CoinsCaption", new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(62f, 40f), "COINS", 16f).Color = Accent;
+        var label = UiBuild.Label(box, name, new Vector2(1f, 0.5f), new Vector2(-44f, 0f), new Vector2(80f, 40f), "0", 22f, TextAlign.MiddleRight);
         coins.Add(label);
         return label;
     }
