@@ -24,7 +24,11 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
         using var audio = new RaylibAudioBackend();
         engine.Audio.Backend = audio;
         var input = new WindowInput();
-        engine.Input.AddSource(input);
+        if (options.Script == null)
+        {
+            // A scripted run is driven by its script alone: the real mouse would overwrite every scripted press.
+            engine.Input.AddSource(input);
+        }
         InputRecorder? recorder = null;
         if (options.Record != null)
         {

@@ -21,6 +21,7 @@ public static class GameScenes
         var list = new SceneList();
         list.Define(TitleScene.Index, TitleScene.Name, TitleScene.Build);
         list.Define(FirstTestIndex, "Physics Sandbox", PhysicsSandboxScene.Build);
+        list.Define(MainMenuScene.Index, MainMenuScene.Name, MainMenuScene.Build);
         list.Define(28, "Level 1", ContestArenaScene.Build);
         list.Define(41, "Engine Demo", EngineDemoScene.Build);
         list.Define(43, "Canvas Demo", CanvasDemoScene.Build);

@@ -46,7 +46,7 @@ public class CommandLineTests
     [Fact]
     public void HeadlessRunDumpsSceneThenStore()
     {
-        var (code, stdout, _) = Run("--headless", "--seconds", "1", "--dump-scene", "--dump-store", "--set", "b=float:0.1", "--set", "a=int:3", "--set", "c=string:hi there");
+        var (code, stdout, _) = Run("--headless", "--scene", "Engine Demo", "--seconds", "1", "--dump-scene", "--dump-store", "--set", "b=float:0.1", "--set", "a=int:3", "--set", "c=string:hi there");
         Assert.Equal(0, code);
         var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Matches(@"^\S.*\t\d+$", lines[0]);

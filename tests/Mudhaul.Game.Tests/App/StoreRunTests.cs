@@ -14,7 +14,8 @@ public sealed class StoreRunTests : IDisposable
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
-        var code = Program.Run([.. args, "--data-dir", dir], stdout, stderr);
+        // A scene that writes no keys of its own, so the store holds only what a test put there.
+        var code = Program.Run([.. args, "--scene", "Engine Demo", "--data-dir", dir], stdout, stderr);
         return (code, stdout.ToString(), stderr.ToString());
     }
 

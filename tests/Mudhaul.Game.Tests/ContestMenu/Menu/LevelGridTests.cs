@@ -1,0 +1,115 @@
+using Mudhaul.Engine.Ui;
+using Mudhaul.Game.Content.Contest;
+using Mudhaul.Game.ContestMenu;
+
+namespace Mudhaul.Game.Tests.ContestMenu.Menu;
+
+[Collection("Scenes")]
+public sealed class LevelGridTests
+{
+    [Theory]
+    [InlineData(false, 0)] // fresh store: only level 0
+    [InlineData(true, 3)]
+    [InlineData(true, 11)] // the last level
+    public void GridOpensUpToTheUnlockedLevelAndPreselectsIt(bool stored, int unlocked)
+    {
+        var menu = new MenuRig(s =>
+        {
+            if (stored)
+            {
+                s.SetInt("LevelToActive", unlocked);
+            }
+        });
+        menu.ToGrid();
+        Assert.Equal(unlocked, menu.Store.GetInt("CurrentLevel"));
+        Assert.False(menu.Shown("Btn_LevelPlay"));
+        for (var i = 0; i < ContestLevels.Count; i++)
+        {
+            var level = menu.Find("Btn_Level" + i);
+            Assert.Equal(i <= unlocked, level.GetComponent<Button>()!.Interactable);
+            Assert.Equal(i > unlocked, level.Transform.Children[0].GameObject.ActiveSelf);
+            Assert.Equal(i == unlocked ? ButtonHandler.Picked : ButtonHandler.NotPicked, level.GetComponent<Image>()!.Color);
+        }
+    }
+
+    [Fact]
+    public void PickingALevelMarksItAloneAndOffersPlay()
+    {
+        var menu = new MenuRig(s => s.SetInt("LevelToActive", 3));
+        menu.ToGrid();
+        menu.Click("Btn_Level1");
+        Assert.Equal(1, menu.Store.GetInt("CurrentLevel"));
+        Assert.True(menu.Shown("Btn_LevelPlay"));
+        Assert.Equal("Level 1", menu.Find("pnl_LevelSelection").GetComponent<LevelsHandler>()!._SceneName);
+        Assert.Equal([1], YellowLevels(menu));
+
+        // A locked level only clicks.
+        menu.Click("Btn_Level5");
+        Assert.Equal(1, menu.Store.GetInt("CurrentLevel"));
+        Assert.Equal([1], YellowLevels(menu));
+    }
+
+    [Fact]
+    public void LeavingTheGridAndComingBackResetsThePick()
+    {
+        var menu = new MenuRig(s => s.SetInt("LevelToActive", 3));
+        menu.ToGrid();
+        menu.Click("Btn_Level1");
+        menu.Click("Btn_BackLvls");
+        menu.Seconds(0.5f);
+        Assert.False(menu.Shown("pnl_LevelSelection"));
+        menu.Click("Btn_CarNext");
+        Assert.False(menu.Shown("Btn_LevelPlay"));
+        Assert.Equal(3, menu.Store.GetInt("CurrentLevel"));
+        Assert.Equal([3], YellowLevels(menu));
+    }
+
+    [Fact]
+    public void OfflineThereIsNoAdBreakAndTheLoadBeginsAfterTwoSeconds()
+    {
+        var menu = new MenuRig();
+        menu.ToGrid();
+        menu.Click("Btn_Level0");
+        menu.Click("Btn_LevelPlay");
+        Assert.False(menu.Shown("pnl_adsBreak"));
+        menu.Seconds(0.9f);
+        Assert.False(menu.Shown("pnl_Loading"));
+        menu.Seconds(0.2f);
+        Assert.True(menu.Shown("pnl_Loading"));
+        Assert.False(menu.Shown("pnl_adsBreak"));
+        menu.Seconds(0.8f);
+        Assert.Null(menu.Engine.Scenes.Pending);
+        menu.Seconds(0.2f);
+        Assert.Equal("Level 1", menu.Scene);
+    }
+
+    [Fact]
+    public void OnlineTheAdBreakComesFirstAndEndsOverTheLoadingPanel()
+    {
+        var menu = new MenuRig(online: true);
+        menu.ToGrid();
+        menu.Click("Btn_Level0");
+        menu.Click("Btn_LevelPlay");
+        Assert.True(menu.Shown("pnl_adsBreak"));
+        menu.Seconds(1.1f);
+        Assert.True(menu.Shown("pnl_Loading"));
+        Assert.True(menu.Shown("pnl_adsBreak"));
+        menu.Seconds(0.95f);
+        Assert.Equal("Level 1", menu.Scene);
+    }
+
+    [Fact]
+    public void EveryLevelNamesAnArenaThatExists()
+    {
+        var list = Mudhaul.Game.Scenes.GameScenes.Create();
+        for (var i = 0; i < ContestLevels.Count; i++)
+        {
+            Assert.NotNull(list.Find(ContestLevels.SceneFor(i, list)));
+        }
+        Assert.Equal("Level 1", ContestLevels.ArenaFor(0));
+        Assert.Equal("Level 4", ContestLevels.ArenaFor(ContestLevels.Count - 1));
+    }
+
+    private static int[] YellowLevels(MenuRig menu) =>
+        [.. Enumerable.Range(0, ContestLevels.Count).Where(i => menu.Find("Btn_Level" + i).GetComponent<Image>()!.Color == ButtonHandler.Picked)];
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Mudhaul.Engine;
+using Mudhaul.Engine.Audio;
+using Mudhaul.Engine.Ui;
+using Mudhaul.Game.State;
+
+namespace Mudhaul.Game.Tests.ContestMenu.Menu;
+
+[Collection("Scenes")]
+public sealed class MenuControllerTests
+{
+    [Fact]
+    public void FirstStartShowsTheAnnouncementAndWritesTheFlagAtOnce()
+    {
+        var menu = new MenuRig();
+        Assert.True(menu.Shown("pnl_Annouscement"));
+        Assert.Equal(1, menu.Store.GetInt("PrevacyAgree"));
+        // The menu is there behind it, and only the main panel of the menu's own screens.
+        Assert.True(menu.Shown("pnl_MainMenu"));
+        Assert.False(menu.Shown("pnl_CarSelection"));
+        Assert.False(menu.Shown("pnl_LevelSelection"));
+    }
+
+    [Fact]
+    public void SecondStartOnTheSameStoreShowsNoAnnouncement()
+    {
+        var first = new MenuRig();
+        var second = new MenuRig(store: first.Store);
+        Assert.False(second.Shown("pnl_Annouscement"));
+        Assert.Equal(1, second.Store.GetInt("PrevacyAgree"));
+    }
+
+    [Theory]
+    [InlineData(0)] // absent: sound on
+    [InlineData(1)] // off
+    public void TwoPressesOfTheSoundSwitchPutEverythingBack(int sound)
+    {
+        var menu = new MenuRig(s => s.SetInt("Sound", sound));
+        var image = menu.Find("Btn_Sound").GetComponent<Image>()!;
+        var music = menu.Find("ASMainMenu").GetComponent<AudioSource>()!;
+        var click = menu.Find("ASBtnSound").GetComponent<AudioSource>()!;
+        var before = (menu.Store.GetInt("Sound"), image.Picture, music.Enabled, music.Volume, click.Volume);
+        Assert.Equal(sound == 0 ? menu.Menu.clsImages.SoundOn : menu.Menu.clsImages.SoundOff, image.Picture);
+
+        menu.Click("Btn_Sound");
+        Assert.Equal(1 - sound, menu.Store.GetInt("Sound"));
+        Assert.Equal(sound == 1, menu.Menu.IsClick);
+        Assert.Equal(sound == 1, music.Enabled);
+        Assert.Equal(sound == 1 ? 1f : 0f, click.Volume);
+
+        menu.Click("Btn_Sound");
+        Assert.Equal(before, (menu.Store.GetInt("Sound"), image.Picture, music.Enabled, music.Volume, click.Volume));
+    }
+
+    [Fact]
+    public void BackKeyShowsTheQuitPanelOverTheMenuAndKeepsItShown()
+    {
+        var menu = new MenuRig(s => s.SetInt("PrevacyAgree", 1));
+        menu.BackKey();
+        Assert.True(menu.Shown("pnl_Quit"));
+        Assert.True(menu.Shown("pnl_MainMenu"));
+        menu.BackKey();
+        Assert.True(menu.Shown("pnl_Quit"));
+
+        menu.Click("Btn_No");
+        Assert.False(menu.Shown("pnl_Quit"));
+        Assert.True(menu.Shown("pnl_MainMenu"));
+    }
+
+    [Fact]
+    public void ExitHidesTheMenuAndYesQuitsTheGame()
+    {
+        var menu = new MenuRig(s => s.SetInt("PrevacyAgree", 1));
+        menu.Click("Btn_Exit");
+        Assert.False(menu.Shown("pnl_MainMenu"));
+        Assert.True(menu.Shown("pnl_Quit"));
+        Assert.False(menu.Engine.QuitRequested);
+        menu.Click("Btn_Yes");
+        Assert.True(menu.Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void AButtonUnderANameOutsideTheTableDoesNothing()
+    {
+        var menu = new MenuRig(s => s.SetInt("PrevacyAgree", 1));
+        var copy = UiBuild.Button(menu.Find("pnl_MainMenu"), "Btn_Play Copy", UiBuild.Middle, Vector2.Zero, new Vector2(10f, 10f), Color.White);
+        menu.Frames(1);
+        var shownBefore = PanelsShown(menu);
+        var storeBefore = menu.StoreLines();
+        menu.Menu.FncUiBtnHandler(copy);
+        menu.Frames(1);
+        Assert.Equal(shownBefore, PanelsShown(menu));
+        Assert.Equal(storeBefore, menu.StoreLines());
+    }
+
+    [Fact]
+    public void PolicyOpensOnceAndCloses()
+    {
+        var menu = new MenuRig();
+        menu.Click("Btn_Read");
+        Assert.False(menu.Shown("pnl_Annouscement"));
+        Assert.True(menu.Shown("pnl_PrivacyPolicy"));
+        menu.Menu.FncUiBtnHandler(menu.Find("Btn_PrivacyPolicy").GetComponent<Button>()!);
+        Assert.True(menu.Shown("pnl_PrivacyPolicy"));
+        menu.Click("Btn_PrivacyExit");
+        Assert.False(menu.Shown("pnl_PrivacyPolicy"));
+    }
+
+    [Fact]
+    public void VehicleCameraIsOnExactlyWhileTheVehicleScreenIsUp()
+    {
+        var menu = new MenuRig(s => s.SetInt("PrevacyAgree", 1));
+        var camera = menu.Find("CameraSelectCar");
+        var field = menu.Find("Menu Field");
+        Assert.False(camera.ActiveSelf);
+        Assert.True(field.ActiveSelf);
+
+        menu.Click("Btn_Play");
+        Assert.True(camera.ActiveSelf);
+        Assert.False(field.ActiveSelf);
+        Assert.Equal(["Tractor Field Hand"], menu.TractorsShown());
+
+        menu.Click("Btn_CarBack");
+        Assert.False(camera.ActiveSelf);
+        Assert.True(field.ActiveSelf);
+        Assert.Empty(menu.TractorsShown());
+
+        menu.Click("Btn_Play");
+        menu.Click("Btn_CarNext");
+        Assert.False(camera.ActiveSelf);
+        Assert.True(menu.Shown("pnl_LevelSelection"));
+        menu.Click("Btn_BackLvls");
+        Assert.True(camera.ActiveSelf);
+    }
+
+    [Fact]
+    public void StartUpSetsTimeGoingAndTheScreenAwake()
+    {
+        var menu = new MenuRig();
+        Assert.Equal(1f, menu.Engine.Time.TimeScale);
+        Assert.Equal(Mudhaul.Engine.Screen.NeverSleep, menu.Engine.Screen.SleepTimeout);
+        Assert.NotNull(AudioHandler.Instance);
+    }
+
+    private static bool[] PanelsShown(MenuRig menu)
+    {
+        var p = menu.Menu.clsPanels;
+        return [.. new[] { p.pnl_MainMenu, p.pnl_LevelSelection, p.pnl_CarSelection, p.pnl_Loading, p.pnl_Quit, p.pnl_PrivacyPolicy, p.pnl_adsBreak, p.pnl_Annouscement }
+            .Select(g => g.ActiveSelf)];
+    }
+}
