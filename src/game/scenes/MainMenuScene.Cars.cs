@@ -1,4 +1,5 @@
 using Mudhaul.Game.Content.Contest;
+using Mudhaul.Game.Content.Models;
 using Mudhaul.Game.Content.Pictures;
 using Mudhaul.Game.ContestMenu;
 
@@ -50,7 +51,10 @@ public static partial class MainMenuScene
         for (var i = 0; i < models.Length; i++)
         {
             var v = ContestTable.Vehicles[i];
-            models[i] = StandInTractor.Build(panel.Scene, turntable, i, TractorLayer, "Tractor " + v.Name);
+            // Each tractor stands on the vehicle camera's layer; the model's parts take the layer of their holder.
+            models[i] = panel.Scene.CreateObject("Tractor " + v.Name, turntable);
+            models[i].Layer = TractorLayer;
+            TractorModel.Build(panel.Scene, models[i].Transform, i);
             var data = models[i].AddComponent<characterData>();
             data.Chrname = v.Name;
             data.CharacterPrice = v.Price;

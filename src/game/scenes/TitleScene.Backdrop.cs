@@ -1,3 +1,4 @@
+using Mudhaul.Game.Content.Models;
 using Mudhaul.Game.Title;
 
 namespace Mudhaul.Game.Scenes;
@@ -36,9 +37,9 @@ public static partial class TitleScene
             new Vector2(160f, 160f), 80, 80,
             static (x, z, y) => YardColor(x, z, y));
 
-        Machine(scene, "Tractor", TractorModel(), new Vector3(-4.5f, 0f, 1f), 25f);
-        Machine(scene, "Truck", TruckModel(), new Vector3(2.5f, 0f, 3.5f), -20f);
-        Machine(scene, "Excavator", ExcavatorModel(), new Vector3(3f, 0f, -4.5f), 120f);
+        TractorModel.Build(scene, Machine(scene, "Tractor", new Vector3(-4.5f, 0f, 1f), 25f), 3);
+        DumpTruckModel.Build(scene, Machine(scene, "Truck", new Vector3(2.5f, 0f, 3.5f), -20f));
+        ExcavatorModel.Build(scene, Machine(scene, "Excavator", new Vector3(3f, 0f, -4.5f), 120f));
 
         // A dirt pile for the excavator, and a ring of fence posts that share one mesh and material.
         var pile = scene.CreateObject("Dirt Pile");
@@ -60,14 +61,13 @@ public static partial class TitleScene
         }
     }
 
-    private static void Machine(Scene scene, string name, Mesh mesh, Vector3 position, float yaw)
+    /// <summary>Where a machine stands in the yard; its model is built under it.</summary>
+    private static Transform Machine(Scene scene, string name, Vector3 position, float yaw)
     {
         var go = scene.CreateObject(name);
         go.Transform.Position = position;
         go.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * (MathF.PI / 180f));
-        var mr = go.AddComponent<MeshRenderer>();
-        mr.Mesh = mesh;
-        mr.Material = new Material(Color.White);
+        return go.Transform;
     }
 
     /// <summary>Flat in the yard where the machines stand, rising into low banks beyond the fence.</summary>

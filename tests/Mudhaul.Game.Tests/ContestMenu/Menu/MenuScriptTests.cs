@@ -70,4 +70,22 @@ public sealed class MenuScriptTests : IDisposable
         Assert.Contains("CurrentLevel\tint\t0", stdout, StringComparison.Ordinal);
         Assert.Contains("CharacterId\tint\t0", stdout, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void FromTheTitleThroughTheMenuToTheFirstContest()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(folder, "title")).FullName;
+        var (code, stdout, stderr) = AppRun.RunIn(data, "--headless", "--scene", "Title", "--seconds", "7", "--dump-scene", "--dump-store", "--script", Script("""
+            0.5 tap Btn_Contest
+            1.5 tap Btn_Agree
+            2.0 tap Btn_Play
+            2.5 tap Btn_CarNext
+            3.0 tap Btn_Level0
+            3.3 tap Btn_LevelPlay
+            """));
+        Assert.True(code == 0, stderr);
+        Assert.StartsWith("Level 1\t28\n", stdout.Replace("\r", "", StringComparison.Ordinal), StringComparison.Ordinal);
+        Assert.Contains("Enemy Old Rusty [", stdout, StringComparison.Ordinal);
+        Assert.Contains("CurrentLevel\tint\t0", stdout, StringComparison.Ordinal);
+    }
 }
