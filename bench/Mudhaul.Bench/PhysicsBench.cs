@@ -52,8 +52,9 @@ internal static class PhysicsBench
             var rm = Median(raw);
             Console.WriteLine($"{n}\t{m:F1}\t{rm:F1}\t{m / rm:F2}\t{Median(layer):F1}\t{alloc}");
         }
-        var (still, moved, rayAlloc) = RaycastCost();
+        var (still, moved, rayAlloc, rawRay) = RaycastCost();
         Console.WriteLine($"raycast_us\t{still:F2}");
+        Console.WriteLine($"raycast_raw_us\t{rawRay:F2}");
         Console.WriteLine($"raycast_after_move_us\t{moved:F2}");
         Console.WriteLine($"raycast_alloc_B\t{rayAlloc}");
     }
@@ -139,9 +140,10 @@ internal static class PhysicsBench
 
     /// <summary>
     /// A 256 m terrain of 8,192 triangles with 1,000 props on it; rays straight down from random points: µs per ray
-    /// in a still world, µs per ray when code moves one prop before each ray, and bytes allocated per ray.
+    /// in a still world, µs per ray when code moves one prop before each ray, bytes allocated per ray, and µs per ray
+    /// asked of the library's tree directly in the same world.
     /// </summary>
-    private static (double Still, double AfterMove, long Alloc) RaycastCost()
+    private static (double Still, double AfterMove, long Alloc, double Raw) RaycastCost()
     {
         Scene scene = null!;
         Transform mover = null!;
@@ -199,10 +201,19 @@ internal static class PhysicsBench
             hits += Mudhaul.Engine.Physics.Physics.Raycast(scene, origins[i & 4095], -Vector3.UnitY, out _, 300f) ? 1 : 0;
         }
         var moved = sw.Elapsed.TotalMicroseconds / Casts;
+        var tree = scene.GetSystem<PhysicsWorld>().Native.DynamicTree;
+        var down = new JVector(1e-6f, -1f, 1e-6f);
+        sw.Restart();
+        for (var i = 0; i < Casts; i++)
+        {
+            var o = origins[i & 4095];
+            hits += tree.RayCast(new JVector(o.X, o.Y, o.Z), down, 300f, null, null, out _, out _, out _) ? 1 : 0;
+        }
+        var raw = sw.Elapsed.TotalMicroseconds / Casts;
         if (hits == 0)
         {
             Console.Error.WriteLine("bench: no ray hit the terrain");
         }
-        return (still, moved, alloc);
+        return (still, moved, alloc, raw);
     }
 }
