@@ -21,33 +21,55 @@ internal static class PhysicsBench
     /// <summary>Steps that let the boxes settle and the JIT warm up before timing.</summary>
     private const int SettleSteps = 300;
 
+    /// <summary>Alternating rounds of ours and raw per body count; the median of each is reported.</summary>
+    private const int Rounds = 5;
+
     public static void Run()
     {
-        Console.WriteLine("boxes\tours_us\traw_us\tratio");
+        // One unrecorded round of each, so the library's hot code is fully compiled before either side is timed.
         foreach (var n in new[] { 10, 100, 1000 })
         {
-            // Interleave so drift between the two hits both alike.
-            var ours = MedianOf(3, () => OursPerStep(n));
-            var raw = MedianOf(3, () => RawPerStep(n));
-            Console.WriteLine($"{n}\t{ours:F1}\t{raw:F1}\t{ours / raw:F2}");
+            OursPerStep(n);
+            RawPerStep(n);
         }
-        Console.WriteLine($"raycast_us\t{RaycastCost():F2}");
+        Console.WriteLine("boxes\tours_us\traw_us\tratio\tlayer_us\talloc_B_per_step");
+        foreach (var n in new[] { 10, 100, 1000 })
+        {
+            // Ours and raw alternate, so drift on a shared machine hits both alike.
+            var ours = new double[Rounds];
+            var raw = new double[Rounds];
+            var layer = new double[Rounds];
+            long alloc = 0;
+            for (var r = 0; r < Rounds; r++)
+            {
+                var o = OursPerStep(n);
+                ours[r] = o.Total;
+                layer[r] = o.Total - o.Library;
+                alloc = Math.Max(alloc, o.AllocPerStep);
+                raw[r] = RawPerStep(n);
+            }
+            var m = Median(ours);
+            var rm = Median(raw);
+            Console.WriteLine($"{n}\t{m:F1}\t{rm:F1}\t{m / rm:F2}\t{Median(layer):F1}\t{alloc}");
+        }
+        var (still, moved, rayAlloc, rawRay) = RaycastCost();
+        Console.WriteLine($"raycast_us\t{still:F2}");
+        Console.WriteLine($"raycast_raw_us\t{rawRay:F2}");
+        Console.WriteLine($"raycast_after_move_us\t{moved:F2}");
+        Console.WriteLine($"raycast_alloc_B\t{rayAlloc}");
     }
 
-    private static double MedianOf(int runs, Func<double> f)
+    private static double Median(double[] values)
     {
-        var all = new double[runs];
-        for (var i = 0; i < runs; i++)
-        {
-            all[i] = f();
-        }
-        Array.Sort(all);
-        return all[runs / 2];
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
     }
 
     private static Vector3 Slot(int i) => new((i % 32) * 1.5f - 24f, 0.5f + ((i / 1024) * 1.01f), ((i / 32) % 32) * 1.5f - 24f);
 
-    private static double OursPerStep(int n)
+    /// <summary>Microseconds per step in all, of which inside the library's step, and bytes allocated per step.</summary>
+    private static (double Total, double Library, long AllocPerStep) OursPerStep(int n)
     {
         PhysicsWorld world = null!;
         var list = new SceneList();
@@ -71,12 +93,19 @@ internal static class PhysicsBench
         {
             world.OnPhysicsStep(Mudhaul.Engine.Timing.Time.FixedStep);
         }
+        var library = new Stopwatch();
+        world.Native.PreStep += _ => library.Start();
+        world.Native.PostStep += _ => library.Stop();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
         for (var i = 0; i < TimedSteps; i++)
         {
             world.OnPhysicsStep(Mudhaul.Engine.Timing.Time.FixedStep);
         }
-        return sw.Elapsed.TotalMicroseconds / TimedSteps;
+        var total = sw.Elapsed.TotalMicroseconds / TimedSteps;
+        var alloc = (GC.GetAllocatedBytesForCurrentThread() - before) / TimedSteps;
+        engine.ActiveScene.Unload();
+        return (total, library.Elapsed.TotalMicroseconds / TimedSteps, alloc);
     }
 
     private static double RawPerStep(int n)
@@ -109,10 +138,15 @@ internal static class PhysicsBench
         return us;
     }
 
-    /// <summary>A 256 m terrain of 8,192 triangles with 1,000 props on it; rays straight down from random points.</summary>
-    private static double RaycastCost()
+    /// <summary>
+    /// A 256 m terrain of 8,192 triangles with 1,000 props on it; rays straight down from random points: µs per ray
+    /// in a still world, µs per ray when code moves one prop before each ray, bytes allocated per ray, and µs per ray
+    /// asked of the library's tree directly in the same world.
+    /// </summary>
+    private static (double Still, double AfterMove, long Alloc, double Raw) RaycastCost()
     {
         Scene scene = null!;
+        Transform mover = null!;
         var list = new SceneList();
         list.Define(40, "Bench", s =>
         {
@@ -132,6 +166,7 @@ internal static class PhysicsBench
                 var prop = s.CreateObject("Prop");
                 prop.Transform.Position = new Vector3((i * 37 % 250) + 3f, 6f, (i * 91 % 250) + 3f);
                 prop.AddComponent<BoxCollider>();
+                mover = prop.Transform;
             }
         });
         var engine = new GameEngine(list);
@@ -149,16 +184,36 @@ internal static class PhysicsBench
             hits += Mudhaul.Engine.Physics.Physics.Raycast(scene, origins[i], -Vector3.UnitY, out _, 300f) ? 1 : 0;
         }
         const int Casts = 100_000;
+        var before = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
         for (var i = 0; i < Casts; i++)
         {
             hits += Mudhaul.Engine.Physics.Physics.Raycast(scene, origins[i & 4095], -Vector3.UnitY, out _, 300f) ? 1 : 0;
         }
-        var us = sw.Elapsed.TotalMicroseconds / Casts;
+        var still = sw.Elapsed.TotalMicroseconds / Casts;
+        var alloc = (GC.GetAllocatedBytesForCurrentThread() - before) / Casts;
+        var home = mover.Position;
+        sw.Restart();
+        for (var i = 0; i < Casts; i++)
+        {
+            // A prop nudged by code (a tween, a gate) between rays: the next ray must see it where it is now.
+            mover.Position = home + new Vector3(0f, (i & 1) * 0.01f, 0f);
+            hits += Mudhaul.Engine.Physics.Physics.Raycast(scene, origins[i & 4095], -Vector3.UnitY, out _, 300f) ? 1 : 0;
+        }
+        var moved = sw.Elapsed.TotalMicroseconds / Casts;
+        var tree = scene.GetSystem<PhysicsWorld>().Native.DynamicTree;
+        var down = new JVector(1e-6f, -1f, 1e-6f);
+        sw.Restart();
+        for (var i = 0; i < Casts; i++)
+        {
+            var o = origins[i & 4095];
+            hits += tree.RayCast(new JVector(o.X, o.Y, o.Z), down, 300f, null, null, out _, out _, out _) ? 1 : 0;
+        }
+        var raw = sw.Elapsed.TotalMicroseconds / Casts;
         if (hits == 0)
         {
             Console.Error.WriteLine("bench: no ray hit the terrain");
         }
-        return us;
+        return (still, moved, alloc, raw);
     }
 }

@@ -41,6 +41,9 @@ public sealed class Transform
     /// <summary>Goes up by one each time this transform or an ancestor moves; physics uses it to notice code moves.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Told of every move of this transform or an ancestor while set (physics watches its colliders' objects).</summary>
+    internal IMoveListener? MoveListener { get; set; }
+
     public Transform GetChild(int index) => children[index];
 
     /// <summary>The first direct child called <paramref name="name"/>, active or not; a path with '/' walks down.</summary>
@@ -326,6 +329,7 @@ public sealed class Transform
     {
         worldDirty = true;
         Version++;
+        MoveListener?.Moved(this);
         for (var i = 0; i < children.Count; i++)
         {
             children[i].MarkDirty();

@@ -8,11 +8,12 @@ namespace Mudhaul.Engine.Physics;
 /// </summary>
 internal sealed class BodyProxy
 {
-    public BodyProxy(RigidBody body, Rigidbody? owner, Transform transform)
+    public BodyProxy(RigidBody body, Rigidbody? owner, Transform transform, int order)
     {
         Body = body;
         Owner = owner;
         Transform = transform;
+        Order = order;
         SeenVersion = transform.Version;
     }
 
@@ -25,6 +26,15 @@ internal sealed class BodyProxy
     public Transform Transform { get; }
 
     public List<Collider> Colliders { get; } = [];
+
+    /// <summary>Creation order in the world: queued code moves are synced in this order, bodies before plain colliders.</summary>
+    public int Order { get; }
+
+    /// <summary>Waiting in the world's queue of moved bodies.</summary>
+    public bool Queued { get; set; }
+
+    /// <summary>Out of the world for good (a later add makes a new proxy); a queued move for it is dropped.</summary>
+    public bool Retired { get; set; }
 
     /// <summary>The transform's version when the physics last read or wrote it; a different one means code moved it.</summary>
     public int SeenVersion { get; set; }

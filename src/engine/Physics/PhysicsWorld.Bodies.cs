@@ -5,6 +5,7 @@ namespace Mudhaul.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private bool unloading;
+    private int nextProxyOrder;
 
     private bool Quiet => unloading || Scene.IsUnloading;
 
@@ -32,9 +33,10 @@ public sealed partial class PhysicsWorld
             body.Position = c.Transform.Position.ToJ();
             body.Orientation = c.Transform.Rotation.ToJ();
             body.MotionType = MotionType.Static;
-            proxy = new BodyProxy(body, null, c.Transform) { BuiltScale = c.Transform.LossyScale };
+            proxy = new BodyProxy(body, null, c.Transform, ++nextProxyOrder) { BuiltScale = c.Transform.LossyScale };
             body.Tag = proxy;
             plain.Add(proxy);
+            Watch(c.Transform, proxy);
         }
         Attach(c, proxy);
     }
@@ -52,6 +54,8 @@ public sealed partial class PhysicsWorld
         {
             world.Remove(proxy.Body);
             plain.Remove(proxy);
+            Unwatch(proxy.Transform, proxy);
+            proxy.Retired = true;
         }
         else if (proxy.Owner != null && !unloading)
         {
@@ -83,7 +87,7 @@ public sealed partial class PhysicsWorld
         // The library's body sits at the centre of mass; set it before any shape goes on.
         body.Position = CentreOf(t, rb.CenterOfMass).ToJ();
         body.Orientation = t.Rotation.ToJ();
-        var proxy = new BodyProxy(body, rb, t)
+        var proxy = new BodyProxy(body, rb, t, ++nextProxyOrder)
         {
             CurrentPosition = t.Position,
             CurrentRotation = t.Rotation,
@@ -95,6 +99,7 @@ public sealed partial class PhysicsWorld
         body.SetMassInertia(rb.Mass);
         rb.Proxy = proxy;
         bodies.Add(proxy);
+        Watch(t, proxy);
         jointsDirty = true;
         // Colliders already in the world below this body (enabled before it) move onto it.
         foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>())
@@ -122,6 +127,8 @@ public sealed partial class PhysicsWorld
         }
         rb.Proxy = null;
         bodies.Remove(proxy);
+        Unwatch(proxy.Transform, proxy);
+        proxy.Retired = true;
         jointsDirty = true;
         if (!unloading)
         {
@@ -178,6 +185,11 @@ public sealed partial class PhysicsWorld
         }
         c.Proxy = proxy;
         proxy.Colliders.Add(c);
+        if (c.Transform != proxy.Transform)
+        {
+            // A collider on a body's child follows the child's own moves (a bucket, a door).
+            Watch(c.Transform, proxy);
+        }
         if (proxy.Owner != null && !triangles)
         {
             proxy.Body.SetMassInertia(proxy.Owner.Mass);
@@ -202,7 +214,24 @@ public sealed partial class PhysicsWorld
         }
         c.Shapes.Clear();
         proxy.Colliders.Remove(c);
+        if (c.Transform != proxy.Transform)
+        {
+            Unwatch(c.Transform, proxy);
+        }
         c.Proxy = null;
+    }
+
+    /// <summary>Takes a proxy's watches off its transforms, so a scene's objects hold no link to an unloaded world.</summary>
+    private static void UnwatchAll(BodyProxy p)
+    {
+        Unwatch(p.Transform, p);
+        foreach (var c in p.Colliders)
+        {
+            if (c.Transform != p.Transform)
+            {
+                Unwatch(c.Transform, p);
+            }
+        }
     }
 
     /// <summary>Where a collider's object sits in its body's frame (origin at the centre of mass, no scale).</summary>

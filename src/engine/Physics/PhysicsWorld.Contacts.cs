@@ -97,6 +97,11 @@ public sealed partial class PhysicsWorld
             {
                 var e = events[i];
                 var p = e.Pair;
+                // Resting pairs report every step; most have nobody listening, and those cost no more than the check.
+                if (e.Phase == ContactPhase.Stay && !Listens(p.A.GameObject) && !Listens(p.B.GameObject) && !Listens(p.BodyA) && !Listens(p.BodyB))
+                {
+                    continue;
+                }
                 if (p.Trigger)
                 {
                     SendTrigger(p.A.GameObject, p.B, e.Phase);
@@ -125,6 +130,25 @@ public sealed partial class PhysicsWorld
             events.Clear();
             delivering = false;
         }
+    }
+
+    /// <summary>Whether an enabled component on the object takes contact reports.</summary>
+    private static bool Listens(GameObject? go)
+    {
+        if (go == null)
+        {
+            return false;
+        }
+        var list = go.Components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.IsEnabledNow && c.Phases.Has(PhaseFlags.Contacts))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static Vector3 VelocityOf(Collider c)

@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld
             return false;
         }
         // Code may have moved objects since the step; the ray should see them where they are now.
-        PushCodeMoves();
+        SyncMoves();
         var dir = NudgeAxes(direction / length).ToJ();
         rayMask = layerMask;
         rayTriggers = hitTriggers;

@@ -4,43 +4,132 @@ namespace Mudhaul.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Before a step: bodies and plain colliders whose objects code moved since the last step jump there.</summary>
-    private void PushCodeMoves()
+    /// <summary>Bodies whose objects (or collider objects) moved since they were last synced, in the order they moved.</summary>
+    private readonly List<BodyProxy> moved = new(64);
+
+    /// <summary>The body whose pose the physics is writing into its object; its own watches ignore that move.</summary>
+    private BodyProxy? writing;
+
+    /// <summary>A watched transform moved: queue the bodies that follow it (not the one the physics itself is writing).</summary>
+    internal void Queue(MoveWatch watch)
     {
-        for (var i = 0; i < bodies.Count; i++)
+        if (unloading)
         {
-            var p = bodies[i];
-            var t = p.Transform;
-            if (t.Version != p.SeenVersion)
-            {
-                var rotation = t.Rotation;
-                var position = t.Position;
-                p.Body.Position = CentreOf(t, p.Owner!.CenterOfMass).ToJ();
-                p.Body.Orientation = rotation.ToJ();
-                p.PreviousPosition = p.CurrentPosition = position;
-                p.PreviousRotation = p.CurrentRotation = rotation;
-                p.SeenVersion = t.Version;
-            }
-            FollowChildColliders(p);
+            return;
         }
-        for (var i = 0; i < plain.Count; i++)
+        var proxies = watch.Proxies;
+        for (var i = 0; i < proxies.Count; i++)
         {
-            var p = plain[i];
-            var t = p.Transform;
-            if (t.Version == p.SeenVersion)
+            var p = proxies[i];
+            if (p != writing && !p.Queued)
+            {
+                p.Queued = true;
+                moved.Add(p);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Before a step or a query: bodies and plain colliders whose objects code moved jump there. Only what moved is
+    /// visited, in the world's creation order (bodies first), so a ray right after a move sees it at little cost.
+    /// </summary>
+    private void SyncMoves()
+    {
+        if (moved.Count == 0)
+        {
+            return;
+        }
+        if (moved.Count > 1)
+        {
+            moved.Sort(SyncOrder.Instance);
+        }
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var p = moved[i];
+            p.Queued = false;
+            if (p.Retired)
             {
                 continue;
             }
-            p.SeenVersion = t.Version;
-            p.Moves = true;
-            p.Body.Position = t.Position.ToJ();
-            p.Body.Orientation = t.Rotation.ToJ();
-            var scale = t.LossyScale;
-            if (scale != p.BuiltScale)
+            if (p.Owner != null)
             {
-                p.BuiltScale = scale;
-                Rebuild(p.Colliders[0]);
+                SyncBody(p);
             }
+            else
+            {
+                SyncPlain(p);
+            }
+        }
+        moved.Clear();
+    }
+
+    private void SyncBody(BodyProxy p)
+    {
+        var t = p.Transform;
+        if (t.Version != p.SeenVersion)
+        {
+            var rotation = t.Rotation;
+            var position = t.Position;
+            p.Body.Position = CentreOf(t, p.Owner!.CenterOfMass).ToJ();
+            p.Body.Orientation = rotation.ToJ();
+            p.PreviousPosition = p.CurrentPosition = position;
+            p.PreviousRotation = p.CurrentRotation = rotation;
+            p.SeenVersion = t.Version;
+        }
+        FollowChildColliders(p);
+    }
+
+    private void SyncPlain(BodyProxy p)
+    {
+        var t = p.Transform;
+        if (t.Version == p.SeenVersion)
+        {
+            return;
+        }
+        p.SeenVersion = t.Version;
+        p.Moves = true;
+        p.Body.Position = t.Position.ToJ();
+        p.Body.Orientation = t.Rotation.ToJ();
+        var scale = t.LossyScale;
+        if (scale != p.BuiltScale)
+        {
+            p.BuiltScale = scale;
+            Rebuild(p.Colliders[0]);
+        }
+    }
+
+    /// <summary>Follows <paramref name="t"/>'s moves into <paramref name="p"/>.</summary>
+    private void Watch(Transform t, BodyProxy p)
+    {
+        if (t.MoveListener is not MoveWatch watch)
+        {
+            watch = new MoveWatch(this);
+            t.MoveListener = watch;
+        }
+        watch.Proxies.Add(p);
+    }
+
+    private static void Unwatch(Transform t, BodyProxy p)
+    {
+        if (t.MoveListener is MoveWatch watch)
+        {
+            watch.Proxies.Remove(p);
+            if (watch.Proxies.Count == 0)
+            {
+                t.MoveListener = null;
+            }
+        }
+    }
+
+    /// <summary>Bodies before plain colliders, each in creation order: the order a full sweep of both lists would take.</summary>
+    private sealed class SyncOrder : IComparer<BodyProxy>
+    {
+        public static readonly SyncOrder Instance = new();
+
+        public int Compare(BodyProxy? x, BodyProxy? y)
+        {
+            var kind = (x!.Owner == null).CompareTo(y!.Owner == null);
+            return kind != 0 ? kind : x.Order.CompareTo(y.Order);
         }
     }
 
@@ -72,6 +161,11 @@ public sealed partial class PhysicsWorld
             {
                 c.MoveShapes(pose);
                 p.Body.SetMassInertia(p.Owner.Mass);
+                // The tree still holds the old bounds until the next step; a ray cast before it must see the move.
+                for (var k = 0; k < c.Shapes.Count; k++)
+                {
+                    world.DynamicTree.Update(c.Shapes[k]);
+                }
             }
         }
     }

@@ -51,7 +51,7 @@ public sealed partial class PhysicsWorld : SceneSystem
     protected internal override void OnPhysicsStep(float dt)
     {
         RefreshJoints();
-        PushCodeMoves();
+        SyncMoves();
         BeginContactStep();
         world.Step(dt, false);
         PullBodies();
@@ -76,8 +76,17 @@ public sealed partial class PhysicsWorld : SceneSystem
     protected internal override void OnUnload()
     {
         unloading = true;
+        foreach (var p in bodies)
+        {
+            UnwatchAll(p);
+        }
+        foreach (var p in plain)
+        {
+            UnwatchAll(p);
+        }
         bodies.Clear();
         plain.Clear();
+        moved.Clear();
         shapeOwners.Clear();
         live.Clear();
         current.Clear();
@@ -88,9 +97,11 @@ public sealed partial class PhysicsWorld : SceneSystem
 
     internal Collider? ColliderOf(RigidBodyShape shape) => shapeOwners.GetValueOrDefault(shape);
 
-    private static void WriteTransform(BodyProxy p, Vector3 position, Quaternion rotation)
+    private void WriteTransform(BodyProxy p, Vector3 position, Quaternion rotation)
     {
+        writing = p;
         p.Transform.SetPositionAndRotation(position, rotation);
+        writing = null;
         p.SeenVersion = p.Transform.Version;
     }
 }

@@ -134,4 +134,38 @@ public class ContactTests
         engine.Run(1.5f);
         Assert.Empty(zone.GetComponent<ContactLog>()!.Lines);
     }
+
+    [Theory]
+    [InlineData("Bumper", false, false, "Terrain")] // the collider's own object hears its resting contact
+    [InlineData("Car", false, false, "Terrain")] // the body's object hears a child collider's contact
+    [InlineData("Terrain", false, false, "Bumper")] // the plain side of the pair
+    [InlineData("Car", true, false, "Terrain")] // enabled only once the contact is old: stays start then
+    [InlineData("Zone", false, true, "Bumper")] // a trigger hears the body resting inside it
+    public void StaysReachEveryListenerOfAPairEachStep(string listener, bool enableLate, bool trigger, string other)
+    {
+        Scene scene = null!;
+        var engine = PhysicsScene.Start(s =>
+        {
+            scene = s;
+            PhysicsScene.FlatTerrain(s);
+            PhysicsScene.Box(s, "Zone", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 6f), trigger: true);
+            var car = s.CreateObject("Car");
+            car.Transform.Position = new Vector3(0f, 0.5f, 0f);
+            car.AddComponent<Rigidbody>().Mass = 800f;
+            s.CreateObject("Bumper", car).AddComponent<BoxCollider>().Size = new Vector3(2f, 0.5f, 4f);
+        });
+        engine.Run(1f);
+        var counter = scene.Find(listener)!.AddComponent<StayCounter>();
+        counter.Enabled = !enableLate;
+        engine.Run(0.5f);
+        if (enableLate)
+        {
+            Assert.Equal(0, counter.Collisions);
+            counter.Enabled = true;
+            engine.Run(0.5f);
+        }
+        // Half a second is 50 steps at 100 Hz; the frame clock may put one step either side.
+        Assert.InRange(trigger ? counter.Triggers : counter.Collisions, 49, 51);
+        Assert.Equal(other, trigger ? counter.LastTriggerOther : counter.LastCollisionOther);
+    }
 }

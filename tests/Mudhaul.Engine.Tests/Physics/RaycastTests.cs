@@ -58,6 +58,73 @@ public class RaycastTests
         Assert.Equal("Terrain", hit.GameObject.Name);
     }
 
+    public enum Mover
+    {
+        Plain,
+        ParentOfPlain,
+        KinematicBody,
+        DynamicBody,
+        ChildOfBody,
+        ShownAgain,
+    }
+
+    [Theory]
+    [InlineData(Mover.Plain)] // a collider on a plain object, moved by its transform
+    [InlineData(Mover.ParentOfPlain)] // the plain collider's parent moves; the collider never is written itself
+    [InlineData(Mover.KinematicBody)] // a kinematic body moved by code
+    [InlineData(Mover.DynamicBody)] // a dynamic body teleported by code between steps
+    [InlineData(Mover.ChildOfBody)] // a collider on a body's child, moved relative to the body
+    [InlineData(Mover.ShownAgain)] // hidden, shown again, then moved: its watch must survive leaving the world
+    public void RayInTheSameFrameSeesEachCodeMove(Mover how)
+    {
+        Scene scene = null!;
+        Transform moved = null!;
+        var engine = PhysicsScene.Start(s =>
+        {
+            scene = s;
+            PhysicsScene.FlatTerrain(s);
+            var rig = s.CreateObject("Rig");
+            rig.Transform.Position = new Vector3(15f, 0f, 0f);
+            var target = PhysicsScene.Box(s, "Target", new Vector3(15f, 2f, 0f), new Vector3(2f, 0.5f, 2f),
+                mass: how is Mover.KinematicBody or Mover.DynamicBody ? 5f : 0f);
+            var rb = target.GetComponent<Rigidbody>();
+            if (rb != null)
+            {
+                rb.IsKinematic = how == Mover.KinematicBody;
+                rb.UseGravity = false;
+            }
+            if (how is Mover.ParentOfPlain or Mover.ChildOfBody)
+            {
+                target.Transform.SetParent(rig.Transform);
+            }
+            if (how == Mover.ChildOfBody)
+            {
+                rig.AddComponent<Rigidbody>().IsKinematic = true;
+            }
+            moved = how == Mover.ParentOfPlain ? rig.Transform : target.Transform;
+        });
+        engine.Frame(PhysicsScene.FrameTime);
+        if (how == Mover.ShownAgain)
+        {
+            moved.GameObject.SetActive(false);
+            moved.GameObject.SetActive(true);
+        }
+        var from = new Vector3(0f, 10f, 0f);
+        Assert.True(PhysicsApi.Raycast(scene, from, -Vector3.UnitY, out var hit, 300f));
+        Assert.Equal("Terrain", hit.GameObject.Name);
+
+        // Under the ray, then away again, with no step between: each move is seen by the next ray.
+        var home = moved.LocalPosition;
+        var under = how == Mover.ChildOfBody ? new Vector3(-15f, 2f, 0f) : home - new Vector3(15f, 0f, 0f);
+        moved.LocalPosition = under;
+        Assert.True(PhysicsApi.Raycast(scene, from, -Vector3.UnitY, out hit, 300f));
+        Assert.Equal("Target", hit.GameObject.Name);
+        Assert.Equal(7.75f, hit.Distance, 3);
+        moved.LocalPosition = home;
+        Assert.True(PhysicsApi.Raycast(scene, from, -Vector3.UnitY, out hit, 300f));
+        Assert.Equal("Terrain", hit.GameObject.Name);
+    }
+
     [Theory]
     [InlineData(Projection.Perspective, 400f, 240f, 0f, 0f)] // the screen's centre looks straight ahead
     [InlineData(Projection.Orthographic, 400f, 240f, 0f, 0f)]
