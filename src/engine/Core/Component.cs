@@ -154,7 +154,16 @@ public abstract partial class Component
         copy.IsEnabledNow = false;
         copy.IsDestroyed = false;
         copy.enabled = true;
+        copy.ResetAfterCopy();
         return copy;
+    }
+
+    /// <summary>
+    /// Clears what a field-by-field copy must not share with its original: links into engine systems (a physics
+    /// world, native bodies, shape lists). Engine components that hold such links override it.
+    /// </summary>
+    internal virtual void ResetAfterCopy()
+    {
     }
 
     internal void Bind(GameObject owner)

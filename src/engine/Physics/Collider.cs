@@ -57,7 +57,7 @@ public abstract class Collider : Component
     internal PhysicsWorld? World { get; set; }
 
     /// <summary>The shapes this collider added to its body.</summary>
-    internal List<RigidBodyShape> Shapes { get; } = [];
+    internal List<RigidBodyShape> Shapes { get; private set; } = [];
 
     /// <summary>The collider object's pose in its body's frame when the shapes were built (child colliders of a body).</summary>
     internal Matrix4x4 BuiltPose { get; set; }
@@ -68,6 +68,16 @@ public abstract class Collider : Component
     protected sealed override void OnEnabled() => Scene.GetSystem<PhysicsWorld>().Add(this);
 
     protected sealed override void OnDisabled() => World?.Remove(this);
+
+    internal override void ResetAfterCopy()
+    {
+        Id = 0;
+        Proxy = null;
+        World = null;
+        Shapes = [];
+        BuiltPose = default;
+        Wrapped = false;
+    }
 
     /// <summary>The convex shape centred on the local origin, with the object's scale baked in. Null if not convex.</summary>
     internal abstract RigidBodyShape? CreateConvex(Vector3 scale);

@@ -52,6 +52,13 @@ public abstract class PhysicsJoint : Component
         }
     }
 
+    internal override void ResetAfterCopy()
+    {
+        BuiltA = null;
+        BuiltB = null;
+        World = null;
+    }
+
     internal void Build(World world, RigidBody a, RigidBody b)
     {
         Create(world, a, b);

@@ -168,6 +168,12 @@ public sealed partial class Rigidbody : Component
     protected override void OnDisabled() => World?.RemoveBody(this);
 
     /// <summary>Sets up a new library body from the values held here.</summary>
+    internal override void ResetAfterCopy()
+    {
+        Proxy = null;
+        World = null;
+    }
+
     internal void Configure(RigidBody body)
     {
         body.AffectedByGravity = useGravity;
