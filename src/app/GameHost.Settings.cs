@@ -1,6 +1,7 @@
 using Mudhaul.Engine;
 using Mudhaul.Engine.Ads;
 using Mudhaul.Engine.Storage;
+using Mudhaul.Game.ContestMenu;
 using Mudhaul.Game.State;
 
 namespace Mudhaul.App;
@@ -17,9 +18,32 @@ internal sealed partial class GameHost
         // The advert ids and switches are settings too: missing keys get their defaults written, the player's stay.
         AdSettings.WriteDefaults(file);
         adSettings = AdSettings.FromSettings(file);
+        MenuLinks.Current = ReadLinks(file);
         var settings = GameSettings.Load(file, controlModeFromCommandLine: options.Platform != null);
         GameSettings.Current = settings;
         return settings;
+    }
+
+    /// <summary>The menu's two addresses from the settings file; missing ones are written with their defaults so a player can find them.</summary>
+    private static MenuLinks ReadLinks(SettingsFile file)
+    {
+        var defaults = new MenuLinks();
+        return new MenuLinks
+        {
+            RateUs = Setting(file, "links.rateUs", defaults.RateUs),
+            MoreGames = Setting(file, "links.moreGames", defaults.MoreGames),
+        };
+    }
+
+    private static string Setting(SettingsFile file, string key, string defaultValue)
+    {
+        var value = file.GetString(key);
+        if (value.Length > 0)
+        {
+            return value;
+        }
+        file.SetString(key, defaultValue);
+        return defaultValue;
     }
 
     /// <summary>At exit: the last changes reach the file, and the next run of this process starts from fresh defaults.</summary>

@@ -29,8 +29,20 @@ public static class SceneDump
                 StoredType.Float => "float",
                 _ => "string",
             };
-            output.WriteLine($"{key}\t{typeName}\t{value}");
+            // One key a line, whatever the text holds: tabs, newlines and backslashes are written escaped.
+            output.WriteLine($"{OneLine(key)}\t{typeName}\t{OneLine(value)}");
         }
+    }
+
+    private static string OneLine(string text)
+    {
+        if (text.AsSpan().IndexOfAny('\\', '\t', '\n') < 0 && !text.Contains('\r', StringComparison.Ordinal))
+        {
+            return text;
+        }
+        var sb = new System.Text.StringBuilder(text.Length + 8);
+        TextEscape.Append(sb, text);
+        return sb.ToString();
     }
 
     private static void WriteObject(GameObject go, int depth, TextWriter output)

@@ -16,7 +16,9 @@ public sealed class SettingsFile
 
     private readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedBadValues = new(StringComparer.Ordinal);
-    private bool failureReported;
+    private volatile bool failureReported;
+    private volatile bool retry;
+    private Task<bool> pending = Task.FromResult(true);
     private bool leaveAlone;
 
     private SettingsFile(string path) => Path = path;
@@ -74,18 +76,45 @@ public sealed class SettingsFile
     public void SetBool(string key, bool value) => SetString(key, value ? "true" : "false");
 
     /// <summary>
-    /// Writes the file atomically if anything changed. Returns false (and says so once) when the disk refuses;
-    /// the settings stay in memory and the next Save tries again.
+    /// Writes the file atomically if anything changed, waiting for the write. Returns false (and says so once) when
+    /// the disk refuses; the settings stay in memory and the next save tries again. For exit and tests.
     /// </summary>
     public bool Save()
     {
-        if (!IsDirty)
+        pending.Wait();
+        if (!Begin(out var bytes))
         {
-            return true;
+            return !leaveAlone;
         }
-        if (leaveAlone)
+        return Write(bytes);
+    }
+
+    /// <summary>
+    /// Starts the same write on a background thread, so no frame waits on the disk; writes happen in the order they
+    /// were asked for. The task's result is false when the disk refused. Main thread.
+    /// </summary>
+    public Task<bool> SaveInBackground()
+    {
+        if (!Begin(out var bytes))
         {
-            // The file was there but could not be read: writing would replace settings we never saw.
+            return Task.FromResult(!leaveAlone);
+        }
+        pending = pending.ContinueWith(_ => Write(bytes), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        return pending;
+    }
+
+    /// <summary>The file's bytes if there is something to write; the values count as saved from here on.</summary>
+    private bool Begin(out byte[] bytes)
+    {
+        bytes = [];
+        if (retry)
+        {
+            retry = false;
+            IsDirty = true;
+        }
+        if (!IsDirty || leaveAlone)
+        {
+            // A file that was there but could not be read is never written over: it holds settings we never saw.
             return false;
         }
         var sb = new StringBuilder();
@@ -96,15 +125,22 @@ public sealed class SettingsFile
             TextEscape.Append(sb, v);
             sb.Append('\n');
         }
+        bytes = Encoding.UTF8.GetBytes(sb.ToString());
+        IsDirty = false;
+        return true;
+    }
+
+    private bool Write(byte[] bytes)
+    {
         try
         {
-            AtomicFile.Write(Path, Encoding.UTF8.GetBytes(sb.ToString()), keepBackup: LoadNotice == null);
-            IsDirty = false;
+            AtomicFile.Write(Path, bytes, keepBackup: LoadNotice == null);
             failureReported = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            retry = true;
             if (!failureReported)
             {
                 failureReported = true;

@@ -145,5 +145,8 @@ public sealed class GameSettings
     /// <summary>Writes the file if anything changed; false (said once in the log) when the disk refuses. Settings in memory only always succeed.</summary>
     public bool Save() => file?.Save() ?? true;
 
+    /// <summary>Saves on a background thread, so no frame waits on the disk; the result says whether the disk took it.</summary>
+    public Task<bool> SaveInBackground() => file?.SaveInBackground() ?? Task.FromResult(true);
+
     private static float Unit(float value, float fallback) => float.IsNaN(value) ? fallback : Math.Clamp(value, 0f, 1f);
 }

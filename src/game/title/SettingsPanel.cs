@@ -28,6 +28,7 @@ public partial class SettingsPanel : Component
 
     private GameSettings settings = new();
     private double saveAt = double.PositiveInfinity;
+    private Task<bool>? saving;
 
     protected override void OnCreated()
     {
@@ -65,6 +66,14 @@ public partial class SettingsPanel : Component
 
     protected override void OnFrame()
     {
+        if (saving is { IsCompleted: true })
+        {
+            if (!saving.Result)
+            {
+                Note("The settings could not be saved; they hold for this run.");
+            }
+            saving = null;
+        }
         if (Time.UnscaledTime >= saveAt)
         {
             SaveNow();
@@ -103,10 +112,7 @@ public partial class SettingsPanel : Component
     private void SaveNow()
     {
         saveAt = double.PositiveInfinity;
-        if (!settings.Save())
-        {
-            Note("The settings could not be saved; they hold for this run.");
-        }
+        saving = settings.SaveInBackground();
     }
 
     private void ShowAll()

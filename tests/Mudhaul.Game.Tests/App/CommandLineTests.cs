@@ -63,4 +63,14 @@ public class CommandLineTests
         Assert.Equal(["frames", "frame_ms_mean", "frame_ms_p99", "alloc_bytes_per_frame", "gc_gen0", "gc_gen1", "gc_gen2", "peak_rss_mb"], names);
         Assert.Contains("frames 30\n", stdout.Replace("\r", "", StringComparison.Ordinal), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void DumpedStringsStayOnOneLine()
+    {
+        var (code, stdout, _) = Run("--headless", "--seconds", "0.1", "--scene", "Engine Demo", "--dump-store", "--set", "note=string:two\tparts\nand a line", "--set", "path=string:C:\\x");
+        Assert.Equal(0, code);
+        var lines = stdout.Replace("\r", "", StringComparison.Ordinal).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains("note\tstring\ttwo\\tparts\\nand a line", lines);
+        Assert.Contains("path\tstring\tC:\\\\x", lines);
+    }
 }
