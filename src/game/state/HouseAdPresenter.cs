@@ -22,7 +22,7 @@ public sealed class HouseAdPresenter : IAdCardPresenter
 
     private static readonly (string Headline, string Body, string Action) Contest = (
         "Pull Contest",
-        "Pick a truck, out-pull a rival across the mud and win 750 coins a race.",
+        "Pick a tractor, out-pull a rival across the mud and win 750 coins a race.",
         "Play the contest");
 
     private Picture? missionsPicture;
