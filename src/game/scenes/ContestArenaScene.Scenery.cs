@@ -1,3 +1,4 @@
+using Mudhaul.Game.Content.Contest;
 using Mudhaul.Game.Content.Models;
 
 namespace Mudhaul.Game.Scenes;
@@ -22,15 +23,15 @@ public static partial class ContestArenaScene
     /// crowd, trees, bales, arches and flags, a tractor model on every body, and the victory confetti. Static
     /// scenery is baked into a few meshes; the crowd shares a few figure meshes and draws instanced.
     /// </summary>
-    private static void Scenery(Scene scene, GameObject[] bodies, GameObject[] enemies, GameObject victory)
+    private static void Scenery(Scene scene, GameObject[] bodies, GameObject[] enemies, GameObject victory, ArenaStyle style)
     {
-        scene.Sky.Top = Color.FromHex(0x2F6DB8);
-        scene.Sky.Horizon = Color.FromHex(0xCFE0EA);
-        scene.Sky.Bottom = Color.FromHex(0x7C6A4E);
+        scene.Sky.Top = style.Skies[0].Top;
+        scene.Sky.Horizon = style.Horizon;
+        scene.Sky.Bottom = style.Skies[0].Bottom;
         var light = SceneRendering.LightOf(scene);
         light.SunDirection = new Vector3(-0.55f, -0.8f, 0.3f);
-        light.SunColor = new Color(1f, 0.93f, 0.8f);
-        light.Ambient = new Color(0.46f, 0.48f, 0.55f);
+        light.SunColor = style.Sun;
+        light.Ambient = style.Ambient;
         var camera = scene.MainCamera!;
         camera.Transform.Position = CameraPosition;
         camera.Transform.LookAt(CameraTarget);
@@ -40,18 +41,19 @@ public static partial class ContestArenaScene
         camera.FogEnd = 240f;
 
         var ground = scene.CreateObject("Ground");
-        ground.AddComponent<MeshRenderer>().Mesh = Meshes.Terrain(GroundHeight, new Vector2(240f, 240f), 96, 96, GroundColor, "Arena Ground");
+        ground.AddComponent<MeshRenderer>().Mesh = Meshes.Terrain(GroundHeight, new Vector2(240f, 240f), 96, 96, (x, z, y) => GroundColor(style, x, z, y), "Arena Ground");
 
         var lane = scene.CreateObject("Lane");
         lane.Transform.Position = new Vector3(0f, 0.01f, 0f);
         var laneRenderer = lane.AddComponent<MeshRenderer>();
         laneRenderer.Mesh = Meshes.Plane(new Vector2(LaneHalfWidth * 2f, LaneHalfLength * 2f), "Lane");
         // Ruts where the tractors' rear wheels run (about 1.3 m either side of the middle).
-        laneRenderer.Material = new Material(Color.White, texture: DirtPicture.Draw(128, 512, 0.5f - (1.3f / 14f), 0.5f + (1.3f / 14f)));
+        laneRenderer.Material = new Material(Color.White, texture: DirtPicture.Draw(128, 512, style.LaneEarth, style.LaneRut, style.LaneDry, 0.5f - (1.3f / 14f), 0.5f + (1.3f / 14f)));
 
         var kit = new ModelKit();
         LanePaint(kit);
         Surroundings(kit, out var seats);
+        Puddles(kit, style);
         var scenery = scene.CreateObject("Scenery");
         var meshes = kit.BuildAll("Arena Scenery");
         for (var i = 0; i < meshes.Length; i++)
@@ -183,14 +185,14 @@ public static partial class ContestArenaScene
         return -0.02f + (MathF.Min(edge, 60f) * 0.12f * hills);
     }
 
-    private static Color GroundColor(float x, float z, float y)
+    private static Color GroundColor(ArenaStyle style, float x, float z, float y)
     {
         var n = DirtPicture.Noise((int)MathF.Floor(x / 2.5f) + 500, (int)MathF.Floor(z / 2.5f) + 500);
-        var grass = Color.Lerp(Color.FromHex(0x5E8C3A), Color.FromHex(0x7A9A45), n);
-        var dirt = Color.Lerp(Color.FromHex(0x7A5E40), Color.FromHex(0x8E7352), n);
+        var grass = Color.Lerp(style.FieldA, style.FieldB, n);
+        var dirt = Color.Lerp(style.NearA, style.NearB, n);
         // Trampled dirt round the lane fades into grass.
         var t = Math.Clamp((MathF.Abs(x) - (LaneHalfWidth + 3f)) / 6f, 0f, 1f);
         var c = Color.Lerp(dirt, grass, MathF.Abs(z) > LaneHalfLength + 3f ? 1f : t);
-        return Color.Lerp(c, Color.FromHex(0x6F8F48), Math.Clamp(y / 8f, 0f, 0.6f));
+        return Color.Lerp(c, style.Hills, Math.Clamp(y / 8f, 0f, 0.6f));
     }
 }

@@ -37,7 +37,10 @@ public static partial class ContestArenaScene
     /// <summary>The jerk of a tractor's pivot: window and target, degrees (negative lifts the front).</summary>
     public const float JumpMin = -20f, JumpMax = 8f, JumpDesire = -8f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, ArenaStyles.Dirt);
+
+    /// <summary>The arena in the look and ground feel of <paramref name="style"/>, with its aids in place.</summary>
+    public static void Build(Scene scene, ArenaStyle style)
     {
         var camera = scene.CreateObject("Main Camera");
         camera.Transform.Position = new Vector3(18f, 7f, 0f);
@@ -94,7 +97,8 @@ public static partial class ContestArenaScene
         controller._CurrentPlayer = player;
         sounds.WireInto(controller);
         hud.WireInto(controller, player.GetComponent<PlayerCarController>()!);
-        Scenery(scene, bodies, enemies, hud.Victory);
+        Scenery(scene, bodies, enemies, hud.Victory, style);
+        Aids(scene, style, player, bodies, enemies, controller, hud);
     }
 
     /// <summary>Where the chain ties on, in a tractor's own space: low at its rear, m.</summary>

@@ -1,3 +1,4 @@
+using Mudhaul.Game.Content.Contest;
 using Mudhaul.Game.Content.Pictures;
 using Mudhaul.Game.Content.Sounds;
 
@@ -23,6 +24,9 @@ public static class GameScenes
         list.Define(FirstTestIndex, "Physics Sandbox", PhysicsSandboxScene.Build);
         list.Define(MainMenuScene.Index, MainMenuScene.Name, MainMenuScene.Build);
         list.Define(28, "Level 1", ContestArenaScene.Build);
+        list.Define(29, "Level 2", s => ContestArenaScene.Build(s, ArenaStyles.Grass));
+        list.Define(30, "Level 3", s => ContestArenaScene.Build(s, ArenaStyles.Mud));
+        list.Define(31, "Level 4", s => ContestArenaScene.Build(s, ArenaStyles.Sand));
         list.Define(41, "Engine Demo", EngineDemoScene.Build);
         list.Define(43, "Canvas Demo", CanvasDemoScene.Build);
         list.Define(RenderTestScene.Index, RenderTestScene.Name, RenderTestScene.Build);

@@ -140,7 +140,8 @@ public class ContestOutcomeTests
         Assert.False(w.Ui.pnl_Paused.ActiveInHierarchy);
         Assert.True(w.Ui.isTimeStart);
         Assert.InRange(w.Ui.seconds, clock - 0.1f, clock);
-        w.Seconds(2.5f);
+        // Game time: the rival, unopposed, reaches its line in slow motion before the skid's call is due.
+        w.Until(w.Now + 2.5f);
         Assert.False(w.Ui.ASCarSkid.Enabled);
         Assert.NotEqual(where, w.Enemy.Transform.Position);
     }
