@@ -12,6 +12,7 @@ public sealed partial class PlayerCarController
     private float lastSpeed;
     private float acceleration;
     private float wheelSlip;
+    private bool held = true;
 
     /// <summary>The pull the engine sends to the tyres right now, N (all driven wheels together).</summary>
     public float DrivePull { get; private set; }
@@ -66,8 +67,16 @@ public sealed partial class PlayerCarController
             DriveWheels[i].MotorTorque = DrivePull * share * DriveWheels[i].Radius;
         }
 
-        var standing = throttle <= 0f && brake <= 0f && engineThrottle < 0.02f && MathF.Abs(forwardSpeed) < StandstillSpeed;
-        var braking = (brake * BrakeTorque) + (standing ? StandstillHold * BrakeTorque : 0f);
+        // The hold takes a standing vehicle whose pedals are up, and keeps it until a pedal goes down.
+        if (throttle > 0f || brake > 0f)
+        {
+            held = false;
+        }
+        else if (engineThrottle < 0.02f && MathF.Abs(forwardSpeed) < StandstillSpeed)
+        {
+            held = true;
+        }
+        var braking = (brake * BrakeTorque) + (held ? StandstillHold * BrakeTorque : 0f);
         var perWheel = BrakeWheels.Length > 0 ? braking / BrakeWheels.Length : 0f;
         for (var i = 0; i < BrakeWheels.Length; i++)
         {
@@ -86,7 +95,8 @@ public sealed partial class PlayerCarController
 
     /// <summary>
     /// The automatic gearbox: up a gear near the top of the revs while the vehicle still gains speed, down a gear when
-    /// the revs sag, never two changes within <see cref="ShiftPause"/>.
+    /// the revs sag, never two changes within <see cref="ShiftPause"/>. A vehicle hauling a load stays in its gear: the
+    /// next one would not pull it.
     /// </summary>
     private void Shift(float rim, float dt)
     {
@@ -102,7 +112,10 @@ public sealed partial class PlayerCarController
         // The gearbox judges by the ground speed, so spinning wheels never shift it up.
         var ground = MathF.Max(0f, MathF.Min(rim, forwardSpeed));
         var rpm = ground * GearRatios[gear];
-        if (gear + 1 < GearRatios.Length && rpm > UpshiftShare * MaxEngineRPM && acceleration > UpshiftAcceleration)
+        // What the vehicle needs now is the pull less what goes into speeding it up; the next gear must have room to spare.
+        var needed = DrivePull - (body!.Mass * acceleration);
+        var next = gear + 1 < GearRatios.Length ? EngineTorque * ForcePerTorque * engineThrottle * GearRatios[gear + 1] / GearRatios[0] : 0f;
+        if (next > 0f && rpm > UpshiftShare * MaxEngineRPM && next > UpshiftReserve * MathF.Max(0f, needed))
         {
             gear++;
             sinceShift = 0f;

@@ -40,8 +40,8 @@ public sealed partial class PlayerCarController : Component
     /// <summary>Share of <see cref="MaxEngineRPM"/> below which the gearbox drops a gear.</summary>
     public float DownshiftShare = 0.35f;
 
-    /// <summary>Acceleration the vehicle must still be gaining for an upshift, m/s²; a vehicle pulling a load stays in its gear.</summary>
-    public float UpshiftAcceleration = 2.5f;
+    /// <summary>How many times what the vehicle needs now the next gear must pull for an upshift; a vehicle hauling a load stays in its gear.</summary>
+    public float UpshiftReserve = 1.5f;
 
     /// <summary>Time over which the gearbox averages the acceleration it judges by, s.</summary>
     public float AccelerationLag = 0.3f;
@@ -55,7 +55,7 @@ public sealed partial class PlayerCarController : Component
     /// <summary>How fast the engine lets go when the pedal comes up, throttle per second.</summary>
     public float ThrottleFall = 1.5f;
 
-    /// <summary>Brake the transmission holds with at a standstill with both pedals up, share of <see cref="BrakeTorque"/>.</summary>
+    /// <summary>Brake the transmission holds with once the vehicle stands with both pedals up (until a pedal goes down), share of <see cref="BrakeTorque"/>.</summary>
     public float StandstillHold = 0.2f;
 
     /// <summary>Speed below which the vehicle counts as standing, m/s.</summary>
