@@ -41,7 +41,7 @@ public sealed partial class PlayerCarController : Component
     public float DownshiftShare = 0.35f;
 
     /// <summary>How many times what the vehicle needs now the next gear must pull for an upshift; a vehicle hauling a load stays in its gear.</summary>
-    public float UpshiftReserve = 1.5f;
+    public float UpshiftReserve = 2.5f;
 
     /// <summary>Time over which the gearbox averages the acceleration it judges by, s.</summary>
     public float AccelerationLag = 0.3f;
