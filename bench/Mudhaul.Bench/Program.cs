@@ -16,6 +16,7 @@ public static class Program
         ["store-crash"] = StoreBench.RunCrash,
         ["render"] = RenderBench.Run,
         ["wheels"] = WheelBench.Run,
+        ["pull"] = PullBench.Run,
     };
 
     public static int Main(string[] args)

@@ -52,7 +52,7 @@ public static partial class ContestArenaScene
         ground.AddComponent<TerrainCollider>().SetHeights(new float[21, 21], 4f);
         ground.Transform.Position = new Vector3(-40f, 0f, -40f);
 
-        var player = Tractor(scene, "Player Tractor", "Player", -StartOffset, facingPlus: false);
+        var player = ContestTractor.Build(scene, "Player Tractor", "Player", -StartOffset, facingPlus: false);
         var bodies = new GameObject[ContestTable.Vehicles.Count];
         var pivot = player.Transform.Find("Jump Pivot")!.GameObject;
         for (var i = 0; i < bodies.Length; i++)
@@ -64,21 +64,26 @@ public static partial class ContestArenaScene
         var enemies = new GameObject[ContestTable.Opponents.Count];
         for (var i = 0; i < enemies.Length; i++)
         {
-            var enemy = Tractor(scene, "Enemy " + ContestTable.Opponents[i].Name, "Enemy", StartOffset, facingPlus: true);
+            var enemy = ContestTractor.Build(scene, "Enemy " + ContestTable.Opponents[i].Name, "Enemy", StartOffset, facingPlus: true);
             scene.CreateObject("Body", enemy.Transform.Find("Jump Pivot")!.GameObject);
-            enemy.GetComponent<PlayerCarController>()!.EngineTorque = ContestTable.Opponents[i].EngineTorque;
+            var engine = enemy.GetComponent<PlayerCarController>()!;
+            engine.EngineTorque = ContestTable.Opponents[i].EngineTorque;
+            engine.BrakeTorque = ContestTable.OpponentBrakeTorque;
+            engine.MinEngineRPM = ContestTable.OpponentMinRPM;
+            engine.MaxEngineRPM = ContestTable.OpponentMaxRPM;
             enemy.AddComponent<AICarController>().Enabled = false;
             // The chain: rear hitch to rear hitch, taut at the start.
-            var chain = enemy.AddComponent<DistanceLimit>();
-            chain.Anchor = Hitch;
-            chain.ConnectedBody = playerBody;
-            chain.ConnectedAnchor = Hitch;
+            ContestTractor.Chain(enemy, playerBody);
             enemy.SetActive(false);
             enemies[i] = enemy;
         }
 
         Line(scene, "Finish Line Player", -LineDistance - (LineDepth / 2f));
-        Line(scene, "Finish Line Enemy", LineDistance + (LineDepth / 2f));
+        var enemyLine = Line(scene, "Finish Line Enemy", LineDistance + (LineDepth / 2f));
+        foreach (var enemy in enemies)
+        {
+            enemy.GetComponent<AICarController>()!.Target = enemyLine.Transform;
+        }
 
         scene.CreateObject("Ads").AddComponent<AdsManager>();
         var sounds = Sounds(scene);
@@ -96,42 +101,13 @@ public static partial class ContestArenaScene
         controller._EnemyList = enemies;
         controller._CurrentPlayer = player;
         sounds.WireInto(controller);
+        player.GetComponent<PlayerCarController>()!.EngineSound = sounds.Tractor;
         hud.WireInto(controller, player.GetComponent<PlayerCarController>()!);
         Scenery(scene, bodies, enemies, hud.Victory, style);
         Aids(scene, style, player, bodies, enemies, controller, hud);
     }
 
-    /// <summary>Where the chain ties on, in a tractor's own space: low at its rear, m.</summary>
-    private static readonly Vector3 Hitch = new(0f, -0.3f, -1.7f);
-
-    /// <summary>
-    /// A physics tractor: the body (rigid body, controller) at the root, untagged; a drawn pivot and the hull box under
-    /// it carry the tag, so the lines read the hull and the jerks find and turn the pivot.
-    /// </summary>
-    private static GameObject Tractor(Scene scene, string name, string tag, float z, bool facingPlus)
-    {
-        var root = scene.CreateObject(name);
-        root.Transform.Position = new Vector3(0f, HullSize.Y / 2f, z);
-        root.Transform.LocalEulerAngles = new Vector3(0f, facingPlus ? 0f : 180f, 0f);
-        var body = root.AddComponent<Rigidbody>();
-        body.Mass = TractorMass;
-        root.AddComponent<PlayerCarController>();
-
-        var pivot = scene.CreateObject("Jump Pivot", root);
-        pivot.Tag = tag;
-        var jump = pivot.AddComponent<VehicleJump>();
-        jump.MinValue = JumpMin;
-        jump.MaxValue = JumpMax;
-        jump.DesireValue = JumpDesire;
-        pivot.AddComponent<PitchRecover>();
-
-        var hull = scene.CreateObject("Hull", root);
-        hull.Tag = tag;
-        hull.AddComponent<BoxCollider>().Size = HullSize;
-        return root;
-    }
-
-    private static void Line(Scene scene, string name, float z)
+    private static GameObject Line(Scene scene, string name, float z)
     {
         var line = scene.CreateObject(name);
         line.Transform.Position = new Vector3(0f, 1.5f, z);
@@ -139,5 +115,6 @@ public static partial class ContestArenaScene
         box.Size = new Vector3(20f, 3f, LineDepth);
         box.IsTrigger = true;
         line.AddComponent<FinishLine>();
+        return line;
     }
 }

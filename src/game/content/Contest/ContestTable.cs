@@ -1,12 +1,19 @@
 namespace Mudhaul.Game.Content.Contest;
 
 /// <summary>
-/// The pull contest's vehicles and opponents. Each dearer tractor opens a few more levels: a tractor beats an
-/// opponent whose torque is clearly below its own, stalls against an equal one and loses to a stronger one. Prices
-/// are a handful of wins apart (a win pays 750 coins, replays included). Retune once the wheels pull for real.
+/// The pull contest's vehicles and opponents. Every tractor's tyres grip in proportion to its engine, so a pull
+/// is decided by the ratio of the two engine torques: holding the gas, the stronger tractor wins and equal ones
+/// stall (a rival already rolling is beaten holding only from about four tenths stronger); a player who pumps the
+/// pedal keeps the wheels biting and beats an opponent up to about a tenth stronger; from about a sixth stronger the
+/// opponent wins whatever the player does. Each level's rival is a step up: the first is beaten by holding the gas. The top engine speed sets how fast a
+/// won pull moves. Each dearer tractor opens a few more levels; prices are a handful of wins apart (a win pays 750
+/// coins, replays included).
 /// </summary>
 public static class ContestTable
 {
+    /// <summary>The opponents' brake torque, N·m, and idle and top engine speeds, rpm (only their torque differs).</summary>
+    public const int OpponentBrakeTorque = 9000, OpponentMinRPM = 850, OpponentMaxRPM = 2400;
+
     /// <summary>The tractors in the order of "CharacterId"; the first costs nothing.</summary>
     public static IReadOnlyList<ContestVehicle> Vehicles { get; } =
     [
@@ -21,17 +28,17 @@ public static class ContestTable
     /// <summary>One opponent per level, in the order of "CurrentLevel".</summary>
     public static IReadOnlyList<ContestOpponent> Opponents { get; } =
     [
-        new("Old Rusty", 8000),
-        new("Hay Wagon", 9000),
-        new("Green Grinder", 11000),
-        new("Barn Boss", 12000),
-        new("Silo Smasher", 13500),
-        new("Tractor Tom", 14500),
-        new("Mud Baron", 16000),
+        new("Old Rusty", 7000),
+        new("Hay Wagon", 8500),
+        new("Green Grinder", 10000),
+        new("Barn Boss", 11000),
+        new("Silo Smasher", 12500),
+        new("Tractor Tom", 14000),
+        new("Mud Baron", 15500),
         new("Clay Crusher", 17000),
-        new("Ditch Digger", 19000),
+        new("Ditch Digger", 18500),
         new("Thunder Hoof", 20000),
         new("Iron Giant", 22000),
-        new("King of the Pull", 23500),
+        new("King of the Pull", 24500),
     ];
 }
