@@ -61,6 +61,8 @@ public sealed partial class PhysicsWorld : SceneSystem
 
     protected internal override void OnAfterPhysics(float alpha)
     {
+        // A body code moved in a frame with no step must stay where code put it, not be drawn back to its old pose.
+        SyncMoves();
         for (var i = 0; i < bodies.Count; i++)
         {
             var p = bodies[i];

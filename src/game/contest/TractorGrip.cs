@@ -46,10 +46,11 @@ public class TractorGrip : Component
         Stiffness = MathF.Max(MinStiffness, car.EngineTorque * car.ForcePerTorque / (TractionMargin * weight));
         for (var i = 0; i < wheels.Length; i++)
         {
+            // The ground (an arena's feel) sets how much the tyres grip; the engine class sets how stiff they are.
             var w = wheels[i];
-            var forward = WheelFrictionCurve.DefaultForward;
+            var forward = w.ForwardFriction;
             w.ForwardFriction = forward with { SlideGrip = forward.PeakGrip * SpinGrip, Stiffness = Stiffness };
-            w.SidewaysFriction = WheelFrictionCurve.DefaultSideways with { Stiffness = Stiffness };
+            w.SidewaysFriction = w.SidewaysFriction with { Stiffness = Stiffness };
         }
     }
 }

@@ -84,6 +84,12 @@ public class ArenaPlayTests
         w.Player.Transform.Position = new System.Numerics.Vector3(p.X, p.Y, playerZ);
         var e = w.Ui.KexAI!.GameObject.Transform;
         e.Position = new System.Numerics.Vector3(e.Position.X, e.Position.Y, playerZ + 6f);
+        // A moved body keeps its speed: stop both, or the wheeled tractors roll on across a line.
+        foreach (var body in new[] { w.Player.GetComponent<Rigidbody>(), e.GameObject.GetComponent<Rigidbody>() })
+        {
+            body!.Velocity = System.Numerics.Vector3.Zero;
+            body.AngularVelocity = System.Numerics.Vector3.Zero;
+        }
         w.Frames(2);
     }
 }
