@@ -1,5 +1,6 @@
 using Mudhaul.Game.Content.Contest;
 using Mudhaul.Game.Content.Models;
+using Mudhaul.Game.Contest;
 
 namespace Mudhaul.Game.Scenes;
 
@@ -70,12 +71,19 @@ public static partial class ContestArenaScene
         var drop = new Vector3(0f, -HullSize.Y / 2f, 0f);
         for (var i = 0; i < bodies.Length; i++)
         {
-            TractorModel.Build(scene, bodies[i].Transform, i).Transform.LocalPosition = drop;
+            var model = TractorModel.Build(scene, bodies[i].Transform, i);
+            model.Transform.LocalPosition = drop;
+            var look = TractorLooks.Vehicle(i);
+            // Bodies hang under the player tractor's jump pivot.
+            ModelWheelSpin.Link(bodies[i].Transform.Parent!.Parent!.GameObject, model, look.FrontRadius, look.RearRadius);
         }
         for (var i = 0; i < enemies.Length; i++)
         {
             var body = enemies[i].Transform.Find("Jump Pivot")!.Find("Body")!;
-            TractorModel.BuildRival(scene, body, i).Transform.LocalPosition = drop;
+            var model = TractorModel.BuildRival(scene, body, i);
+            model.Transform.LocalPosition = drop;
+            var look = TractorLooks.Rival(i);
+            ModelWheelSpin.Link(enemies[i], model, look.FrontRadius, look.RearRadius);
         }
 
         // Confetti over the player's line; it flies while the victory effects are shown.
