@@ -67,6 +67,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
                 return Usage(error);
             }
         }
+        SoundWarmUp.Start();
         var folders = DataFolders.Create(options.DataDir, out var folderError);
         if (folders == null)
         {

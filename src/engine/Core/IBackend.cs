@@ -18,9 +18,20 @@ public interface IBackend
 /// (what each camera would draw), runs the GUI pass and walks the canvases into a recorder, so tests see the
 /// frame's drawing as a player would.
 /// </summary>
+/// <remarks>
+/// The plan is pure data that nothing in a frame reads, so it is built when first asked for after a frame rather
+/// than every frame: a long headless run then skips sorting every camera's renderers. Once asked for, it is built
+/// every frame again, so a pass kept from an earlier frame stays current; and a frame that ends in a scene load
+/// builds it at once, while the old scene still stands. The GUI pass and the canvas walk still run every frame,
+/// as components' OnGui and the layout they leave behind may matter to the game.
+/// </remarks>
 public sealed class HeadlessBackend : IBackend
 {
+    private readonly DrawPlan plan = new();
     private RecordingDrawer2D? drawer;
+    private GameEngine? lastEngine;
+    private long planFrame;
+    private bool planWatched;
 
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
@@ -31,8 +42,19 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>The last frame's 2D drawing (GUI pass, then canvases), in window pixels, origin top left.</summary>
     public DrawRecorder Drawn { get; } = new();
 
-    /// <summary>What the last frame would have drawn, camera by camera.</summary>
-    public DrawPlan Plan { get; } = new();
+    /// <summary>What the last frame would have drawn, camera by camera. Main thread, between frames.</summary>
+    public DrawPlan Plan
+    {
+        get
+        {
+            planWatched = true;
+            if (planFrame != FramesDrawn && lastEngine != null)
+            {
+                BuildPlan(lastEngine);
+            }
+            return plan;
+        }
+    }
 
     public IDrawer2D Drawer2D => drawer ?? throw new InvalidOperationException("the headless back end has drawn no frame yet");
 
@@ -42,10 +64,20 @@ public sealed class HeadlessBackend : IBackend
     public void Draw(GameEngine engine)
     {
         FramesDrawn++;
+        lastEngine = engine;
         drawer ??= new RecordingDrawer2D(engine.Screen);
         drawer.BeginFrame();
-        Plan.Build(engine);
+        if (planWatched || engine.Scenes.Pending != null)
+        {
+            BuildPlan(engine);
+        }
         Drawn.Clear();
         ScreenPainting.PaintOver(engine, drawer, Gui, Drawn);
+    }
+
+    private void BuildPlan(GameEngine engine)
+    {
+        plan.Build(engine);
+        planFrame = FramesDrawn;
     }
 }

@@ -310,8 +310,11 @@ public sealed class Transform
     /// <summary>Sets world position and rotation at once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Rotation = rotation;
-        Position = position;
+        // The same local values the two setters give (neither depends on this transform's own pose), but the
+        // hierarchy below is marked moved once: physics writes every body's pose this way each step.
+        localRotation = Parent == null ? Quaternion.Normalize(rotation) : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+        localPosition = Parent == null ? position : Parent.InverseTransformPoint(position);
+        MarkDirty();
     }
 
     internal void DetachChildrenForDestroy() => children.Clear();

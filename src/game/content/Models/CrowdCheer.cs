@@ -8,6 +8,8 @@ public sealed class CrowdCheer : Component
 {
     private Transform[] fans = [];
     private Vector3[] rest = [];
+    private float[] phases = [];
+    private float[] lifted = [];
     private float clock;
 
     /// <summary>Height of a bob, m.</summary>
@@ -20,6 +22,12 @@ public sealed class CrowdCheer : Component
     {
         fans = [.. Transform.Children];
         rest = [.. fans.Select(f => f.LocalPosition)];
+        phases = new float[fans.Length];
+        lifted = new float[fans.Length];
+        for (var i = 0; i < fans.Length; i++)
+        {
+            phases[i] = (i * 1.7f) + (i % 3);
+        }
     }
 
     protected override void OnFrame()
@@ -27,9 +35,14 @@ public sealed class CrowdCheer : Component
         clock += Time.DeltaTime;
         for (var i = 0; i < fans.Length; i++)
         {
-            var phase = (i * 1.7f) + (i % 3);
             var speed = Rate * (0.8f + (0.15f * (i % 4)));
-            var up = MathF.Max(0f, MathF.Sin((clock * speed * MathF.Tau) + phase));
+            var up = MathF.Max(0f, MathF.Sin((clock * speed * MathF.Tau) + phases[i]));
+            // A fan sits still for half its rhythm; moving it to where it already is only dirties its transform.
+            if (up == 0f && lifted[i] == 0f)
+            {
+                continue;
+            }
+            lifted[i] = up;
             fans[i].LocalPosition = rest[i] + new Vector3(0f, up * Lift, 0f);
         }
     }

@@ -11,9 +11,6 @@ public static class SoundLibrary
     /// <summary>Sample rate of every clip, Hz.</summary>
     public const int Rate = 44100;
 
-    private static readonly Lock Gate = new();
-    private static readonly Dictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
-
     private static readonly Dictionary<string, Func<AudioClip>> Recipes = new(StringComparer.Ordinal)
     {
         [SoundNames.ButtonClick] = UiSounds.ButtonClick,
@@ -35,6 +32,13 @@ public static class SoundLibrary
         [SoundNames.MenuMusic] = MenuMusic.Make,
     };
 
+    /// <summary>
+    /// Each clip is made once, whichever thread asks first; others asking meanwhile wait for it. A slot of its own
+    /// per name, rather than one lock for all, lets a program make several at once on other threads.
+    /// </summary>
+    private static readonly Dictionary<string, Lazy<AudioClip>> Made = Recipes.ToDictionary(
+        r => r.Key, r => new Lazy<AudioClip>(r.Value, LazyThreadSafetyMode.ExecutionAndPublication), StringComparer.Ordinal);
+
     /// <summary>Every clip name, in a fixed order.</summary>
     public static IReadOnlyList<string> Names { get; } = [.. Recipes.Keys];
 
@@ -48,19 +52,11 @@ public static class SoundLibrary
     /// <summary>The clip called <paramref name="name"/>; an unknown name throws, listing the names there are.</summary>
     public static AudioClip Get(string name)
     {
-        if (!Recipes.TryGetValue(name, out var recipe))
+        if (!Made.TryGetValue(name, out var clip))
         {
             throw new KeyNotFoundException($"there is no sound '{name}'; the sounds are: {string.Join(", ", Names)}");
         }
-        lock (Gate)
-        {
-            if (!Made.TryGetValue(name, out var clip))
-            {
-                clip = recipe();
-                Made.Add(name, clip);
-            }
-            return clip;
-        }
+        return clip.Value;
     }
 
     /// <summary>Registers every clip as the resource "Sounds/NAME" (made when first loaded).</summary>
