@@ -48,9 +48,10 @@ public static partial class ContestArenaScene
         scene.MainCamera = camera.AddComponent<Camera>();
         camera.AddComponent<AudioListener>();
 
+        // The arena's ground is flat: one box is a far cheaper floor for the physics than a field of triangles.
         var ground = scene.CreateObject("Terrain");
-        ground.AddComponent<TerrainCollider>().SetHeights(new float[21, 21], 4f);
-        ground.Transform.Position = new Vector3(-40f, 0f, -40f);
+        ground.Transform.Position = new Vector3(0f, -1f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(80f, 2f, 80f);
 
         var player = ContestTractor.Build(scene, "Player Tractor", "Player", -StartOffset, facingPlus: false);
         var bodies = new GameObject[ContestTable.Vehicles.Count];
