@@ -37,32 +37,17 @@ public class PlayerJump : Component
 
     public void FncRotate()
     {
-        var p = JumpPitch.Read(Transform);
-        if (!(p > MinValue && p < MaxValue))
+        if (JumpPitch.StepBoth(Transform, OtherObject?.Transform, MinValue, MaxValue, DesireValue, Time.DeltaTime))
         {
-            return;
+            ifplayerYes = false;
+            FncNormalaze();
         }
-        if (p > DesireValue)
-        {
-            var dt = Time.DeltaTime;
-            if (OtherObject != null)
-            {
-                var q = JumpPitch.Read(OtherObject.Transform);
-                JumpPitch.Write(OtherObject.Transform, JumpPitch.Lerp(q, q - DesireValue, dt));
-            }
-            JumpPitch.Write(Transform, JumpPitch.Lerp(p, p + DesireValue, 2f * dt));
-            return;
-        }
-        ifplayerYes = false;
-        FncNormalaze();
     }
 
     public void FncNormalaze()
     {
-        var p = JumpPitch.Read(Transform);
-        if (p > DesireValue * 0.5f)
+        if (JumpPitch.Settle(Transform, DesireValue, 5f, Time.DeltaTime))
         {
-            JumpPitch.Write(Transform, JumpPitch.Lerp(p, p - DesireValue, 5f * Time.DeltaTime));
             Invoke(nameof(FncNormalaze), 0.001f);
         }
     }
