@@ -27,7 +27,7 @@ public static class EquipScreen
         ("FullRig", "Full Rig", 1500f, 3, true, true, true),
     ];
 
-    private static readonly Color PanelColor = Color.FromHex(0x1E2A33, 0.94f);
+    private static readonly Color PanelColor = Color.FromHex(0x1E2A33);
     private static readonly Color Accent = Color.FromHex(0xF2B632);
     private static readonly Color Go = Color.FromHex(0x4CAF50);
 
@@ -54,7 +54,7 @@ public static class EquipScreen
         var panel = UiBuild.Panel(root, "pnl_Equip", PanelColor).GameObject;
         UiBuild.Label(panel, "txt_EquipTitle", new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(500f, 40f), "FIT YOUR TRACTOR", 30f).Color = Accent;
         var coins = UiBuild.Label(panel, "txt_EquipCoins", new Vector2(1f, 1f), new Vector2(-110f, -34f), new Vector2(200f, 32f), "", 20f, TextAlign.MiddleRight);
-        var fitted = UiBuild.Label(panel, "txt_Fitted", new Vector2(0f, 1f), new Vector2(130f, -34f), new Vector2(240f, 32f), "", 18f, TextAlign.MiddleLeft);
+        var fitted = UiBuild.Label(panel, "txt_Fitted", new Vector2(0f, 1f), new Vector2(130f, -80f), new Vector2(240f, 32f), "", 18f, TextAlign.MiddleLeft);
 
         var items = UiBuild.Element(panel, "Sets", UiBuild.Middle, new Vector2(0f, 20f), new Vector2(360f, 280f)).GameObject;
         var vehicals = new GameObject[Sets.Length];
