@@ -17,6 +17,7 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["wheels"] = WheelBench.Run,
         ["pull"] = PullBench.Run,
+        ["balance"] = BalanceBench.Run,
     };
 
     public static int Main(string[] args)

@@ -4,6 +4,7 @@ using Mudhaul.Engine.Physics;
 using Mudhaul.Engine.Storage;
 using Mudhaul.Engine.Ui;
 using Mudhaul.Engine.Vehicles;
+using Mudhaul.Game.Content.Contest;
 using Mudhaul.Game.Contest;
 using Mudhaul.Game.Scenes;
 using Mudhaul.Game.State;
@@ -13,12 +14,13 @@ namespace Mudhaul.Game.Tests.Contest;
 /// <summary>
 /// "Level 1" headless at 800 × 480 with a stand-in "MainMenu", stepped at 60 Hz. Class-level contest state is
 /// reset first; keys are written before the scene loads. Buttons are pressed where a player's pointer would.
+/// Another arena's look and ground may stand in, at its own index and name.
 /// </summary>
 internal sealed class ArenaWorld
 {
     public const float Dt = 1f / 60f;
 
-    public ArenaWorld(Action<Store>? keys = null, bool online = false, Action<Scene>? tweak = null)
+    public ArenaWorld(Action<Store>? keys = null, bool online = false, Action<Scene>? tweak = null, ArenaStyle? arena = null)
     {
         GamePlayUi.Instance = null;
         AudioHandler.Instance = null;
@@ -30,15 +32,17 @@ internal sealed class ArenaWorld
         var list = new SceneList();
         list.Define(27, "MainMenu", s => s.CreateObject("Menu"));
         // The tweak runs inside the build, so the controller's set-up already sees it.
-        list.Define(28, "Level 1", s =>
+        arena ??= ArenaStyles.Dirt;
+        var index = 28 + Math.Max(0, ArenaStyles.All.ToList().IndexOf(arena));
+        list.Define(index, arena.Name, s =>
         {
-            ContestArenaScene.Build(s);
+            ContestArenaScene.Build(s, arena);
             tweak?.Invoke(s);
         });
         Engine = new GameEngine(list, new EngineOptions { Width = 800, Height = 480 });
         Engine.Ads.Online = online;
         keys?.Invoke(Engine.Store);
-        Engine.Start(list.Find("Level 1"));
+        Engine.Start(list.Find(arena.Name));
     }
 
     public GameEngine Engine { get; }

@@ -3,11 +3,12 @@ namespace Mudhaul.Game.Content.Contest;
 /// <summary>
 /// The pull contest's vehicles and opponents. Every tractor's tyres grip in proportion to its engine, so a pull
 /// is decided by the ratio of the two engine torques: holding the gas, the stronger tractor wins and equal ones
-/// stall (a rival already rolling is beaten holding only from about four tenths stronger); a player who pumps the
-/// pedal keeps the wheels biting and beats an opponent up to about a tenth stronger; from about a sixth stronger the
-/// opponent wins whatever the player does. Each level's rival is a step up: the first is beaten by holding the gas. The top engine speed sets how fast a
-/// won pull moves. Each dearer tractor opens a few more levels; prices are a handful of wins apart (a win pays 750
-/// coins, replays included).
+/// stall (on dirt a rival already rolling is beaten holding only from about four tenths stronger); a player who pumps
+/// the pedal keeps the wheels biting and beats an opponent up to about a tenth stronger; from about a sixth stronger
+/// the opponent wins whatever the player does. Mud and sand slip and drag both tractors, so there a smaller edge wins
+/// holding. The top engine speed sets how fast a won pull moves. The curve, played by the bench suite "balance": the
+/// first tractor wins level 0 holding and two more pumping; each dearer one opens one or two levels more; only the
+/// dearest wins the last two. Prices are a handful of wins apart (a win pays 750 coins, replays included).
 /// </summary>
 public static class ContestTable
 {
@@ -22,7 +23,7 @@ public static class ContestTable
         new("Red Ox", 3500, 14500, 8000, 850, 2500),
         new("Iron Mule", 6000, 17000, 9000, 850, 2700),
         new("Big Hauler", 9000, 20000, 10000, 900, 2900),
-        new("Bull Dozer King", 13000, 24000, 12000, 900, 3200),
+        new("Bull Dozer King", 13000, 25000, 12000, 900, 3200),
     ];
 
     /// <summary>One opponent per level, in the order of "CurrentLevel".</summary>
@@ -35,10 +36,10 @@ public static class ContestTable
         new("Silo Smasher", 12500),
         new("Tractor Tom", 14000),
         new("Mud Baron", 15500),
-        new("Clay Crusher", 17000),
+        new("Clay Crusher", 16000),
         new("Ditch Digger", 18500),
-        new("Thunder Hoof", 20000),
-        new("Iron Giant", 22000),
-        new("King of the Pull", 24500),
+        new("Thunder Hoof", 19000),
+        new("Iron Giant", 21500),
+        new("King of the Pull", 22500),
     ];
 }

@@ -1,4 +1,5 @@
 using Mudhaul.Engine.Vehicles;
+using Mudhaul.Game.Content.Contest;
 using Mudhaul.Game.State;
 
 namespace Mudhaul.Game.Tests.Contest.Pull;
@@ -20,6 +21,14 @@ internal sealed class PullWorld
                 ArenaWorld.SetOpponentTorque(s, 0, t);
             }
         });
+
+    /// <summary>A contest level as the game plays it: the stored tractor and level, in the level's own arena.</summary>
+    public PullWorld(int vehicle, int level) =>
+        World = new ArenaWorld(keys: s =>
+        {
+            s.SetInt(Prefs.CharacterId, vehicle);
+            s.SetInt(Prefs.CurrentLevel, level);
+        }, arena: ArenaStyles.All.First(a => a.Name == ContestLevels.ArenaFor(level)));
 
     public ArenaWorld World { get; }
 
@@ -45,18 +54,24 @@ internal sealed class PullWorld
     /// <summary>
     /// Works the gas from the start, pumping or holding, until a finish line decides or <paramref name="limit"/> s
     /// pass; returns whether the player won and the seconds the pull took. <paramref name="watch"/> sees every frame.
+    /// The first press comes <paramref name="late"/> s after the start; the rhythm counts from it.
     /// </summary>
-    public (bool? Won, float Seconds) Pull(bool pumped, float limit = 60f, Action? watch = null)
+    public (bool? Won, float Seconds) Pull(bool pumped, float limit = 60f, Action? watch = null, float late = 0f)
     {
         var start = ToStart();
+        while (World.Now - start < late)
+        {
+            Frame(watch);
+        }
         var gas = Gas;
         gas.Press();
+        var pressed = World.Now;
         var body = Player.Body!;
         while (!body.IsKinematic && World.Now - start < limit)
         {
             if (pumped)
             {
-                var since = World.Now - start;
+                var since = World.Now - pressed;
                 var down = since < FirstPress || ((since - FirstPress) % Beat) >= Lift;
                 if (down != gas.IsDown)
                 {
@@ -70,10 +85,20 @@ internal sealed class PullWorld
                     }
                 }
             }
-            World.Frames(1);
-            watch?.Invoke();
+            Frame(watch);
         }
         bool? won = body.IsKinematic ? World.Store.GetInt(Prefs.Coins) > 0 : null;
         return (won, World.Now - start);
+    }
+
+    // An arena that halts to ask for a better tractor waits for the player's OK.
+    private void Frame(Action? watch)
+    {
+        if (World.Engine.Time.TimeScale == 0f && World.Ui.pnl_UpgradeMessage.ActiveInHierarchy)
+        {
+            World.Tap("Btn_MBOk");
+        }
+        World.Frames(1);
+        watch?.Invoke();
     }
 }
