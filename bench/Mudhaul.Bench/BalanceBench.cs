@@ -27,9 +27,6 @@ internal static class BalanceBench
     /// <summary>Seconds from the race start a pull may take before it counts as a stall (the clock runs out at 119).</summary>
     private const float Limit = 118f;
 
-    /// <summary>The pumping rhythm: floored for the first press, s; then each beat, s, starts with the pedal up for the lift, s.</summary>
-    private const float FirstPress = 1.6f, Beat = 0.4f, Lift = 0.1f;
-
     public static void Run()
     {
         // The pedals log every press; hundreds of pulls would bury the table.
@@ -113,19 +110,7 @@ internal static class BalanceBench
         {
             if (pumped)
             {
-                var since = engine.Time.TimeSinceSceneLoad - pressed;
-                var down = since < FirstPress || ((since - FirstPress) % Beat) >= Lift;
-                if (down != gas.IsDown)
-                {
-                    if (down)
-                    {
-                        gas.Press();
-                    }
-                    else
-                    {
-                        gas.Release();
-                    }
-                }
+                PullBench.Work(gas, engine.Time.TimeSinceSceneLoad - pressed);
             }
             Step(engine, ui, ref frames);
         }

@@ -94,7 +94,7 @@ internal static class PullBench
     /// A player pumping the gas: floored for <see cref="FirstPress"/>, then off for <see cref="Lift"/> in every
     /// <see cref="Beat"/>, so the engine hovers just below the point where the wheels break loose.
     /// </summary>
-    private static void Work(PedalButton gas, float sincePress)
+    internal static void Work(PedalButton gas, float sincePress)
     {
         var beat = (sincePress - FirstPress) % Beat;
         var down = sincePress < FirstPress || beat >= Lift;

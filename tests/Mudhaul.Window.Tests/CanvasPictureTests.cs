@@ -4,7 +4,6 @@ using Raylib_cs;
 using Button = Mudhaul.Engine.Ui.Button;
 using Canvas = Mudhaul.Engine.Ui.Canvas;
 using CanvasSystem = Mudhaul.Engine.Ui.CanvasSystem;
-using Color = Mudhaul.Engine.Color;
 
 namespace Mudhaul.Window.Tests;
 
@@ -40,10 +39,10 @@ public class CanvasPictureTests
         try
         {
             // Left of the caption, inside the 180-pixel-wide button; screen y counts up, the picture's down.
-            var inside = Pixel(image, (int)(centre.X - (70f * scale)), height - 1 - (int)centre.Y);
-            AssertNear(CanvasDemoScene.ButtonColor * button.CurrentTint, inside, 0.06f, "inside the button");
+            var inside = PictureCheck.Pixel(image, (int)(centre.X - (70f * scale)), height - 1 - (int)centre.Y);
+            PictureCheck.AssertNear(CanvasDemoScene.ButtonColor * button.CurrentTint, inside, 0.06f, "inside the button");
             // Well outside it, on the panel, the colour is not the button's.
-            var beside = Pixel(image, (int)(centre.X - (110f * scale)), height - 1 - (int)centre.Y);
+            var beside = PictureCheck.Pixel(image, (int)(centre.X - (110f * scale)), height - 1 - (int)centre.Y);
             Assert.True(MathF.Abs(beside.R - CanvasDemoScene.ButtonColor.R) > 0.2f, $"the panel beside the button looks like the button: {beside}");
         }
         finally
@@ -51,17 +50,5 @@ public class CanvasPictureTests
             Raylib.UnloadImage(image);
             File.Delete(path);
         }
-    }
-
-    private static Color Pixel(Image image, int x, int y)
-    {
-        var c = Raylib.GetImageColor(image, Math.Clamp(x, 0, image.Width - 1), Math.Clamp(y, 0, image.Height - 1));
-        return Color.FromBytes(c.R, c.G, c.B, c.A);
-    }
-
-    private static void AssertNear(Color expected, Color actual, float tolerance, string what)
-    {
-        var ok = MathF.Abs(expected.R - actual.R) <= tolerance && MathF.Abs(expected.G - actual.G) <= tolerance && MathF.Abs(expected.B - actual.B) <= tolerance;
-        Assert.True(ok, $"{what}: expected about {expected}, found {actual}");
     }
 }

@@ -50,7 +50,7 @@ public class RenderPictureTests
             Color At(Vector3 world)
             {
                 var s = camera.WorldToScreenPoint(world);
-                return Pixel(image, (int)s.X, Height - 1 - (int)s.Y);
+                return PictureCheck.Pixel(image, (int)s.X, Height - 1 - (int)s.Y);
             }
 
             // Not blank: a coarse grid of samples finds many different colours.
@@ -59,7 +59,7 @@ public class RenderPictureTests
             {
                 for (var x = 10; x < Width; x += 40)
                 {
-                    var c = Pixel(image, x, y);
+                    var c = PictureCheck.Pixel(image, x, y);
                     seen.Add((c.R8 / 16) | ((c.G8 / 16) << 4) | ((c.B8 / 16) << 8));
                 }
             }
@@ -68,35 +68,35 @@ public class RenderPictureTests
             // The crate's face toward the camera, lit as the scene's sun and ambient say (no fog this near).
             var light = SceneRendering.LightOf(scene);
             var face = RenderTestScene.CratePosition - new Vector3(0f, 0f, RenderTestScene.CrateSize.Z / 2f);
-            AssertNear(light.Shade(RenderTestScene.CrateColor, -Vector3.UnitZ), At(face), 0.05f, "crate front");
+            PictureCheck.AssertNear(light.Shade(RenderTestScene.CrateColor, -Vector3.UnitZ), At(face), 0.05f, "crate front");
             // Its top is turned to the sun, so it is brighter (culling the wrong faces would show the dark bottom).
             var top = At(RenderTestScene.CratePosition + new Vector3(0f, RenderTestScene.CrateSize.Y / 2f, -0.3f));
             Assert.True(top.R > At(face).R, "the crate's sunlit top should be brighter than its front");
 
             // The sky gradient runs from its top colour at the top of the view toward the horizon colour.
-            AssertNear(scene.Sky.Top, Pixel(image, 300, 1), 0.06f, "sky at the top");
-            Assert.True(Pixel(image, 300, 200).B > Pixel(image, 300, 200).R, "the sky is blue");
+            PictureCheck.AssertNear(scene.Sky.Top, PictureCheck.Pixel(image, 300, 1), 0.06f, "sky at the top");
+            Assert.True(PictureCheck.Pixel(image, 300, 200).B > PictureCheck.Pixel(image, 300, 200).R, "the sky is blue");
 
             // The sprite's inner disc, the 3D text, and the inset camera's flat background.
-            AssertNear(Color.FromHex(0xFF8C1A), At(scene.Find("Sign")!.Transform.Position), 0.06f, "sprite centre");
+            PictureCheck.AssertNear(Color.FromHex(0xFF8C1A), At(scene.Find("Sign")!.Transform.Position), 0.06f, "sprite centre");
             Assert.True(CountNear(image, camera, scene.Find("Title Text")!.Transform.Position, Color.FromHex(0xFFF4D0)) > 40, "no text pixels near the title");
             var inset = RenderTestScene.InsetViewport;
-            AssertNear(RenderTestScene.InsetBackground, Pixel(image, (int)((inset.X * Width) + 4), Height - (int)((inset.Y + inset.Height) * Height) + 4), 0.02f, "inset background");
+            PictureCheck.AssertNear(RenderTestScene.InsetBackground, PictureCheck.Pixel(image, (int)((inset.X * Width) + 4), Height - (int)((inset.Y + inset.Height) * Height) + 4), 0.02f, "inset background");
             // The inset's cube is on a layer only the inset camera draws, so the main view is not showing it.
             Assert.False(window.Plan.PassOf(camera)!.Draws(scene.Find("Inset Cube")!));
 
             // A textured, unlit board: the picture's left half shows on the left (the Z mirror must not flip it).
             var board = scene.Find("Board")!.Transform.Position;
-            AssertNear(RenderTestScene.BoardLeft, At(board - new Vector3(0.5f, 0f, 0f)), 0.03f, "board left half");
-            AssertNear(RenderTestScene.BoardRight, At(board + new Vector3(0.5f, 0f, 0f)), 0.03f, "board right half");
+            PictureCheck.AssertNear(RenderTestScene.BoardLeft, At(board - new Vector3(0.5f, 0f, 0f)), 0.03f, "board left half");
+            PictureCheck.AssertNear(RenderTestScene.BoardRight, At(board + new Vector3(0.5f, 0f, 0f)), 0.03f, "board right half");
 
             // The 2D layer lies over the 3D view: the banner's strip (blended over the terrain) and white text on it.
-            var strip = Pixel(image, (int)RenderTestBanner.Strip.Right - 8, (int)RenderTestBanner.Strip.Y + 8);
+            var strip = PictureCheck.Pixel(image, (int)RenderTestBanner.Strip.Right - 8, (int)RenderTestBanner.Strip.Y + 8);
             Assert.True(strip.R < 0.2f && strip.G < 0.2f, $"the banner strip is missing: {strip}");
             var white = 0;
             for (var x = 16; x < 200; x++)
             {
-                var c = Pixel(image, x, (int)(RenderTestBanner.Strip.Y + (RenderTestBanner.Strip.Height / 2f)));
+                var c = PictureCheck.Pixel(image, x, (int)(RenderTestBanner.Strip.Y + (RenderTestBanner.Strip.Height / 2f)));
                 white += c.R > 0.9f && c.G > 0.9f && c.B > 0.9f ? 1 : 0;
             }
             Assert.True(white > 8, "no banner text across the strip");
@@ -107,7 +107,7 @@ public class RenderPictureTests
             {
                 for (var y = 8; y < 8 + 20; y++)
                 {
-                    var c = Pixel(image, x, y);
+                    var c = PictureCheck.Pixel(image, x, y);
                     overlayWhite += c.R > 0.85f && c.G > 0.85f && c.B > 0.85f ? 1 : 0;
                 }
             }
@@ -124,11 +124,6 @@ public class RenderPictureTests
         }
     }
 
-    private static Color Pixel(Image image, int x, int y)
-    {
-        var c = Raylib.GetImageColor(image, Math.Clamp(x, 0, image.Width - 1), Math.Clamp(y, 0, image.Height - 1));
-        return Color.FromBytes(c.R, c.G, c.B, c.A);
-    }
 
     private static int CountNear(Image image, Camera camera, Vector3 world, Color want)
     {
@@ -140,19 +135,13 @@ public class RenderPictureTests
         {
             for (var x = cx - 200; x <= cx + 200; x++)
             {
-                var c = Pixel(image, x, y);
-                if (MathF.Abs(c.R - want.R) < 0.08f && MathF.Abs(c.G - want.G) < 0.08f && MathF.Abs(c.B - want.B) < 0.08f)
+                var c = PictureCheck.Pixel(image, x, y);
+                if (PictureCheck.Near(c, want, 0.08f))
                 {
                     n++;
                 }
             }
         }
         return n;
-    }
-
-    private static void AssertNear(Color expected, Color actual, float tolerance, string what)
-    {
-        var ok = MathF.Abs(expected.R - actual.R) <= tolerance && MathF.Abs(expected.G - actual.G) <= tolerance && MathF.Abs(expected.B - actual.B) <= tolerance;
-        Assert.True(ok, $"{what}: expected about {expected}, found {actual}");
     }
 }

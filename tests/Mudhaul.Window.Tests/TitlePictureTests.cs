@@ -47,7 +47,7 @@ public class TitlePictureTests
             {
                 for (var x = 10; x < width; x += 40)
                 {
-                    var c = Pixel(image, x, y);
+                    var c = PictureCheck.Pixel(image, x, y);
                     seen.Add((c.R8 / 16) | ((c.G8 / 16) << 4) | ((c.B8 / 16) << 8));
                 }
             }
@@ -62,11 +62,11 @@ public class TitlePictureTests
             var tint = button.CurrentTint;
             var face = TitleScene.PlayColor * tint;
             var expected = Color.Lerp(TitleScene.ColumnColor, face with { A = 1f }, face.A);
-            var inside = Pixel(image, (int)(centre.X - half.X + (12f * scale)), height - 1 - (int)centre.Y);
-            AssertNear(expected, inside, 0.06f, "inside the Pull Contest button");
+            var inside = PictureCheck.Pixel(image, (int)(centre.X - half.X + (12f * scale)), height - 1 - (int)centre.Y);
+            PictureCheck.AssertNear(expected, inside, 0.06f, "inside the Pull Contest button");
             // Just above it is the column, so the button is there and not somewhere near.
-            var above = Pixel(image, (int)(centre.X - half.X + (12f * scale)), height - 1 - (int)(centre.Y + half.Y + (5f * scale)));
-            AssertNear(TitleScene.ColumnColor, above, 0.06f, "the column above the button");
+            var above = PictureCheck.Pixel(image, (int)(centre.X - half.X + (12f * scale)), height - 1 - (int)(centre.Y + half.Y + (5f * scale)));
+            PictureCheck.AssertNear(TitleScene.ColumnColor, above, 0.06f, "the column above the button");
         }
         finally
         {
@@ -76,17 +76,5 @@ public class TitlePictureTests
                 File.Delete(path);
             }
         }
-    }
-
-    private static Color Pixel(Image image, int x, int y)
-    {
-        var c = Raylib.GetImageColor(image, Math.Clamp(x, 0, image.Width - 1), Math.Clamp(y, 0, image.Height - 1));
-        return Color.FromBytes(c.R, c.G, c.B, c.A);
-    }
-
-    private static void AssertNear(Color expected, Color actual, float tolerance, string what)
-    {
-        var ok = MathF.Abs(expected.R - actual.R) <= tolerance && MathF.Abs(expected.G - actual.G) <= tolerance && MathF.Abs(expected.B - actual.B) <= tolerance;
-        Assert.True(ok, $"{what}: expected about {expected}, found {actual}");
     }
 }

@@ -7,7 +7,6 @@ using Mudhaul.Engine.Vehicles;
 using Mudhaul.Game.Content.Contest;
 using Mudhaul.Game.Contest;
 using Mudhaul.Game.Scenes;
-using Mudhaul.Game.State;
 
 namespace Mudhaul.Game.Tests.Contest;
 
@@ -22,11 +21,7 @@ internal sealed class ArenaWorld
 
     public ArenaWorld(Action<Store>? keys = null, bool online = false, Action<Scene>? tweak = null, ArenaStyle? arena = null)
     {
-        GamePlayUi.Instance = null;
-        AudioHandler.Instance = null;
-        AdsManager._instance = null;
-        VehicleJump.ifplayerYes = false;
-        VehicleJump.ifenemyYes = false;
+        ContestState.Reset();
         // The game's list registers the clips; the arena is rebuilt here so a test can tweak it.
         GameScenes.Create();
         var list = new SceneList();

@@ -5,7 +5,6 @@ using Mudhaul.Engine.Vehicles;
 using Mudhaul.Game.Content.Contest;
 using Mudhaul.Game.Contest;
 using Mudhaul.Game.Scenes;
-using Mudhaul.Game.State;
 
 namespace Mudhaul.Game.Tests.Contest.Arenas;
 
@@ -22,12 +21,7 @@ internal sealed class StyledArena : IDisposable
 
     public StyledArena(string level, Action<Store>? keys = null, Action<Scene>? tweak = null)
     {
-        GamePlayUi.Instance = null;
-        AudioHandler.Instance = null;
-        AdsManager._instance = null;
-        MoveCharacter.instance = null;
-        VehicleJump.ifplayerYes = false;
-        VehicleJump.ifenemyYes = false;
+        ContestState.Reset();
         GameScenes.Create();
         var list = new SceneList();
         list.Define(27, "MainMenu", s => s.CreateObject("Menu"));
