@@ -1,13 +1,14 @@
 using System.Numerics;
 using System.Diagnostics;
 using Mudhaul.Engine;
+using Mudhaul.Engine.Rendering;
 using Mudhaul.Engine.Ui;
 
 namespace Mudhaul.Bench;
 
 /// <summary>
-/// A canvas of 100 elements (40 labels rewritten every frame, 30 buttons, 20 images, 10 sliders) run headless with
-/// the pointer moving and clicking: managed bytes allocated per steady frame (the goal is 0) and the cost of a frame.
+/// A canvas of 100 elements (40 labels rewritten every frame, 30 buttons, 20 images, 10 sliders) and 10 3D texts
+/// rewritten every frame, run headless with the pointer moving and clicking: managed bytes allocated per steady frame (the goal is 0) and the cost of a frame.
 /// </summary>
 internal static class UiBench
 {
@@ -74,13 +75,22 @@ internal static class UiBench
         {
             labels[i] = UiBuild.Label(canvas, $"txt_{i}", new Vector2((i % 10) / 10f, 0.4f + ((i / 10) * 0.1f)), new Vector2(40f, 0f), new Vector2(80f, 30f), "0");
         }
-        scene.CreateObject("Counter").AddComponent<Counter>().Labels = labels;
+        // 3D text on a HUD or a garage wall is rewritten the same way.
+        var texts = new TextMesh[10];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = scene.CreateObject($"text3d_{i}").AddComponent<TextMesh>();
+        }
+        var counter = scene.CreateObject("Counter").AddComponent<Counter>();
+        counter.Labels = labels;
+        counter.Texts = texts;
     }
 
     /// <summary>Rewrites every label every frame: counters, a float and a clock, as a HUD does.</summary>
     private sealed class Counter : Component
     {
         public Label[] Labels = [];
+        public TextMesh[] Texts = [];
         private int frame;
 
         protected override void OnFrame()
@@ -99,6 +109,17 @@ internal static class UiBench
                     default:
                         Labels[i].SetClock(frame / 3600, (frame / 60) % 60, padMinutes: true);
                         break;
+                }
+            }
+            for (var i = 0; i < Texts.Length; i++)
+            {
+                if (i % 2 == 0)
+                {
+                    Texts[i].SetNumber(" x ", frame + i);
+                }
+                else
+                {
+                    Texts[i].SetClock(frame / 3600, (frame / 60) % 60);
                 }
             }
         }

@@ -60,7 +60,7 @@ public sealed partial class WindowBackend
     private unsafe void DrawWorldText(TextMesh t, Camera camera)
     {
         var font = fonts!.Get(WorldTextPixels);
-        var text = t.Text.AsSpan();
+        var text = t.Chars;
         var tr = t.Transform;
         var scale = tr.LossyScale;
         // Metres per atlas pixel along the text's right and up.

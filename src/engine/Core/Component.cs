@@ -59,7 +59,13 @@ public abstract partial class Component
 
     public bool IsDestroyed { get; internal set; }
 
-    /// <summary>Creation order within the process; frame steps run in this order.</summary>
+    /// <summary>
+    /// Creation order within the process: the order in which components were added, which for a scene is the order
+    /// its builder added them. Every phase (physics steps, frame steps, after-frame steps, the GUI pass) runs in this
+    /// order, whether or not the object was shown at load: a component on an object that first becomes active later
+    /// takes its place among the others by this number, not at the end. A component added while the scene runs
+    /// (an instantiated copy) has the highest number, so it steps last.
+    /// </summary>
     public long CreationOrder { get; internal set; }
 
     internal bool WasCreated { get; set; }

@@ -30,9 +30,9 @@ public sealed partial class Scene
     /// <summary>The components' physics steps, in creation order.</summary>
     internal void RunPhysicsSteps()
     {
-        for (var i = 0; i < physicsList.Count; i++)
+        for (physicsCursor = 0; physicsCursor < physicsList.Count; physicsCursor++)
         {
-            var c = physicsList[i];
+            var c = physicsList[physicsCursor];
             if (!c.IsEnabledNow || !c.FirstFrameDone)
             {
                 continue;
@@ -51,9 +51,9 @@ public sealed partial class Scene
     /// <summary>The components' frame steps, in creation order.</summary>
     internal void RunFrameSteps()
     {
-        for (var i = 0; i < frameList.Count; i++)
+        for (frameCursor = 0; frameCursor < frameList.Count; frameCursor++)
         {
-            var c = frameList[i];
+            var c = frameList[frameCursor];
             if (!c.IsEnabledNow || !c.FirstFrameDone)
             {
                 continue;
@@ -72,9 +72,9 @@ public sealed partial class Scene
     /// <summary>The after-frame steps, in creation order.</summary>
     internal void RunAfterFrameSteps()
     {
-        for (var i = 0; i < afterList.Count; i++)
+        for (afterCursor = 0; afterCursor < afterList.Count; afterCursor++)
         {
-            var c = afterList[i];
+            var c = afterList[afterCursor];
             if (!c.IsEnabledNow || !c.FirstFrameDone)
             {
                 continue;
@@ -93,9 +93,9 @@ public sealed partial class Scene
     /// <summary>The immediate-mode GUI pass; the back end calls it while drawing.</summary>
     public void RunGuiPass()
     {
-        for (var i = 0; i < guiList.Count; i++)
+        for (guiCursor = 0; guiCursor < guiList.Count; guiCursor++)
         {
-            var c = guiList[i];
+            var c = guiList[guiCursor];
             if (!c.IsEnabledNow || !c.FirstFrameDone)
             {
                 continue;
@@ -109,6 +109,27 @@ public sealed partial class Scene
             {
                 Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}' failed in the GUI pass: {e}");
             }
+        }
+    }
+
+    // Where each phase loop stands; an insertion at or before it moves it on, so no step runs twice.
+    private int frameCursor ;
+    private int physicsCursor ;
+    private int afterCursor ;
+    private int guiCursor ;
+
+    /// <summary>Puts <paramref name="c"/> into <paramref name="list"/> by creation order (almost always at the end).</summary>
+    private static void InsertInOrder(List<Component> list, Component c, ref int cursor)
+    {
+        var at = list.Count;
+        while (at > 0 && list[at - 1].CreationOrder > c.CreationOrder)
+        {
+            at--;
+        }
+        list.Insert(at, c);
+        if (at <= cursor)
+        {
+            cursor++;
         }
     }
 

@@ -356,21 +356,22 @@ public sealed partial class Scene
     {
         c.WasCreated = true;
         var phases = c.Phases;
+        // Each phase list stays in creation order, so an object shown late still steps where the build put it.
         if (phases.Has(PhaseFlags.Frame))
         {
-            frameList.Add(c);
+            InsertInOrder(frameList, c, ref frameCursor);
         }
         if (phases.Has(PhaseFlags.PhysicsStep))
         {
-            physicsList.Add(c);
+            InsertInOrder(physicsList, c, ref physicsCursor);
         }
         if (phases.Has(PhaseFlags.AfterFrame))
         {
-            afterList.Add(c);
+            InsertInOrder(afterList, c, ref afterCursor);
         }
         if (phases.Has(PhaseFlags.Gui))
         {
-            guiList.Add(c);
+            InsertInOrder(guiList, c, ref guiCursor);
         }
         c.FirstFramePending = true;
         firstFramePending.Add(c);

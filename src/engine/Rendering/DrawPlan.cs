@@ -107,7 +107,7 @@ public sealed class DrawPlan
     {
         MeshRenderer m => m.Mesh == null || m.Mesh.TriangleCount == 0,
         SpriteRenderer s => s.IsInvisible,
-        TextMesh t => t.Text.Length == 0 || t.Color.A <= 0f,
+        TextMesh t => t.Chars.Length == 0 || t.Color.A <= 0f,
         ParticleEmitter p => p.ParticleCount == 0,
         _ => false,
     };

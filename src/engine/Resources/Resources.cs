@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Mudhaul.Engine;
 
 /// <summary>
@@ -53,6 +55,31 @@ public static class Resources
     public static T? Load<T>(string? path)
         where T : class
     {
+        var found = Find<T>(path, out var wrongType);
+        if (found == null)
+        {
+            Log.Error(wrongType == null
+                ? $"no resource at \"{path}\""
+                : $"the resource at \"{path}\" is a {wrongType.Name}, not a {typeof(T).Name}");
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// Like <see cref="Load{T}"/>, for callers to whom a missing resource is normal (a picture that only some levels
+    /// have): false and nothing logged when nothing of type <typeparamref name="T"/> is at <paramref name="path"/>.
+    /// </summary>
+    public static bool TryLoad<T>(string? path, [NotNullWhen(true)] out T? resource)
+        where T : class
+    {
+        resource = Find<T>(path, out _);
+        return resource != null;
+    }
+
+    private static T? Find<T>(string? path, out Type? wrongType)
+        where T : class
+    {
+        wrongType = null;
         var key = Normalize(path);
         Entry? entry;
         lock (Gate)
@@ -61,12 +88,11 @@ public static class Resources
         }
         if (entry == null)
         {
-            Log.Error($"no resource at \"{path}\"");
             return null;
         }
         if (!typeof(T).IsAssignableFrom(entry.Type))
         {
-            Log.Error($"the resource at \"{path}\" is a {entry.Type.Name}, not a {typeof(T).Name}");
+            wrongType = entry.Type;
             return null;
         }
         return (T)entry.Get();

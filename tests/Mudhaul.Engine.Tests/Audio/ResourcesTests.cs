@@ -52,4 +52,27 @@ public class ResourcesTests
         Assert.Contains(lines, l => l.Contains("String", StringComparison.Ordinal));
         Assert.Equal("hello", Resources.Load<string>("Tests/Typed/text"));
     }
+
+    [Theory]
+    [InlineData("Tests/Quiet/none", false)] // never registered: a normal miss
+    [InlineData("", false)] // empty
+    [InlineData("Tests/Quiet/text", false)] // something else is there: still a miss, still quiet
+    [InlineData("Tests/Quiet/list", true)]
+    public void The_quiet_look_up_logs_nothing_whether_it_finds_or_not(string path, bool found)
+    {
+        Resources.Register("Tests/Quiet/text", () => "hello");
+        Resources.Register("Tests/Quiet/list", () => new List<int> { 1 });
+        var lines = new List<string>();
+        bool ok;
+        List<int>? got;
+        lock (LogCapture.Gate)
+        {
+            Log.Capture = lines;
+            ok = Resources.TryLoad(path, out got);
+            Log.Capture = null;
+        }
+        Assert.Equal(found, ok);
+        Assert.Equal(found, got != null);
+        Assert.Empty(lines);
+    }
 }

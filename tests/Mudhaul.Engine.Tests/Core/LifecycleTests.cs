@@ -167,4 +167,46 @@ public class LifecycleTests
     {
         protected override void OnFrame() => throw new InvalidOperationException("broken on purpose");
     }
+
+    /// <summary>Shows an object from its own frame step, as a director shows a vehicle it was handed.</summary>
+    private sealed class Shower : Component
+    {
+        public List<string> Journal = [];
+        public GameObject? ToShow;
+
+        protected override void OnFrame()
+        {
+            Journal.Add("director.frame");
+            ToShow?.SetActive(true);
+        }
+    }
+
+    [Fact]
+    public void AHiddenObjectBuiltFirstStepsBeforeLaterComponentsOnceShownEvenWhenShownMidFrame()
+    {
+        var journal = new List<string>();
+        var world = new TestWorld(scene =>
+        {
+            // The vehicle is built before the director but hidden; the director shows it in its first frame step.
+            var vehicle = scene.CreateObject("Vehicle");
+            var drive = vehicle.AddComponent<Probe>();
+            drive.Journal = journal;
+            drive.Label = "drive";
+            vehicle.SetActive(false);
+            var director = scene.CreateObject("Director").AddComponent<Shower>();
+            director.Journal = journal;
+            director.ToShow = vehicle;
+            var late = scene.CreateObject("Late").AddComponent<Probe>();
+            late.Journal = journal;
+            late.Label = "late";
+        });
+        journal.Clear();
+        world.Frames(1);
+        // Shown mid-frame: it waits for its first-frame phase, and the components after it still step once.
+        Assert.Equal(["late.first", "director.frame", "drive.created partner=none", "drive.enabled", "late.frame"], journal);
+
+        journal.Clear();
+        world.Frames(1);
+        Assert.Equal(["drive.first", "drive.frame", "director.frame", "late.frame"], journal);
+    }
 }

@@ -91,4 +91,19 @@ public class LabelTests
         Assert.Contains("_TimeText [] ", dump.ToString(), StringComparison.Ordinal);
         Assert.Contains("\"00:59\"", dump.ToString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void TextMeshTakesTheSameAllocationFreeSetters()
+    {
+        TextMesh text = null!;
+        _ = new UiRig(scene => text = scene.CreateObject("lifesNumber").AddComponent<TextMesh>());
+        Assert.True(text.SetNumber(" x ", 2));
+        Assert.Equal(" x 2", text.Text);
+        var v = text.Version;
+        Assert.False(text.SetNumber(" x ", 2)); // unchanged: skipped
+        text.Text = " x 2";
+        Assert.Equal(v, text.Version);
+        Assert.True(text.SetClock(8, 20));
+        Assert.Equal("8:20", text.ShownText);
+    }
 }
