@@ -32,8 +32,8 @@ public static partial class MissionLevelScene
         outside.AddComponent<AudioListener>();
         outside.AddComponent<ChaseCamera>();
 
-        var inside1 = Cockpit(scene, truck, "InSideCamera1", new Vector3(-0.5f, 2.3f - TruckRig.RideHeight, 1.6f));
-        var inside2 = Cockpit(scene, excavator, "InSideCamera2", new Vector3(-0.55f, 2.75f - ExcavatorRig.RideHeight, 0.7f));
+        var inside1 = Cockpit(scene, truck, "InSideCamera1", new Vector3(-0.5f, 2.35f - TruckRig.RideHeight, 2.15f));
+        var inside2 = Cockpit(scene, excavator, "InSideCamera2", new Vector3(-0.55f, 2.7f - ExcavatorRig.RideHeight, 1.1f));
         return new CameraParts(outside, inside1, inside2, truckTarget, excavatorTarget);
     }
 }

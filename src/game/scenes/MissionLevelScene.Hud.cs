@@ -89,13 +89,13 @@ public static partial class MissionLevelScene
         lives.CharacterSize = 4.5f;
         lives.Text = " x ";
 
-        h.Strip = Sprite(scene, "levelStrip", root, OffScreenX, 1.6f, null, new Vector2(3f, 0.75f));
+        h.Strip = Sprite(scene, "levelStrip", root, OffScreenX, 0.9f, null, new Vector2(3f, 0.75f));
 
-        h.Objective = Sprite(scene, "objectiveDialog", root, 0f, 0.85f, MissionHudPictures.Panel(PanelColour, "objective"), new Vector2(5f, 0.95f), 0.1f);
-        Text(scene, "Objective", h.Objective, 0f, 1.05f, level.Objective, 0.32f, Color.White);
-        h.ObjectiveText = Text(scene, "objectiveText", h.Objective, 0f, 0.68f, " ", 0.3f, Color.FromHex(0xF2B632)).GameObject;
-        h.Objective2 = Sprite(scene, "objectiveDialog2", root, OffScreenX, 0.85f, MissionHudPictures.Panel(PanelColour, "objective 2"), new Vector2(5f, 0.95f), 0.1f);
-        Text(scene, "Objective2", h.Objective2, OffScreenX, 0.85f, level.Objective2, 0.32f, Color.White);
+        h.Objective = Sprite(scene, "objectiveDialog", root, 0f, 1.75f, MissionHudPictures.Panel(PanelColour, "objective"), new Vector2(5f, 0.95f), 0.1f);
+        Text(scene, "Objective", h.Objective, 0f, 1.95f, level.Objective, 0.32f, Color.White);
+        h.ObjectiveText = Text(scene, "objectiveText", h.Objective, 0f, 1.58f, " ", 0.3f, Color.FromHex(0xF2B632)).GameObject;
+        h.Objective2 = Sprite(scene, "objectiveDialog2", root, OffScreenX, 1.75f, MissionHudPictures.Panel(PanelColour, "objective 2"), new Vector2(5f, 0.95f), 0.1f);
+        Text(scene, "Objective2", h.Objective2, OffScreenX, 1.75f, level.Objective2, 0.32f, Color.White);
 
         h.Race = Button(scene, hudCamera, "race", root, 4.35f, -2.0f, HudSymbol.Accelerator, new Vector2(0.9f, 1.3f));
         h.Brake = Button(scene, hudCamera, "breakButton", root, 3.3f, -2.15f, HudSymbol.Reverse, new Vector2(0.8f, 1.1f));
