@@ -34,6 +34,7 @@ internal sealed class MissionWorld
         keys?.Invoke(Engine.Store);
         Engine.Start(list.Find(level.Name));
         Frames(1);
+        Hud = Scene.Find("Hud Camera")!.GetComponent<HudCameraScript>()!;
     }
 
     public GameEngine Engine { get; }
@@ -42,7 +43,8 @@ internal sealed class MissionWorld
 
     public Scene Scene => Engine.ActiveScene;
 
-    public HudCameraScript Hud => Scene.Find("Hud Camera")!.GetComponent<HudCameraScript>()!;
+    /// <summary>The level's director (kept after the level has handed over, for its last state).</summary>
+    public HudCameraScript Hud { get; }
 
     public GameObject Truck => Hud.Vehicle1!;
 
@@ -52,8 +54,8 @@ internal sealed class MissionWorld
 
     public DriveScript ExcavatorDrive => Excavator.GetComponent<DriveScript>()!;
 
-    /// <summary>The scene asked for at the end of this frame, if any.</summary>
-    public string? Requested => Engine.Scenes.Pending?.Name;
+    /// <summary>The scene the level asked for (pending, or already switched to), if any.</summary>
+    public string? Requested => Engine.Scenes.Pending?.Name ?? (Scene.Name == MissionLevels.Level1.Name ? null : Scene.Name);
 
     public void Frames(int count)
     {
