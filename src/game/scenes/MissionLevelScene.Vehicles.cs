@@ -24,11 +24,12 @@ public sealed record VehicleRig(float Mass, float RideHeight, float WheelRadius,
 public static partial class MissionLevelScene
 {
     /// <summary>
-    /// The loaded dump truck: 14 t, pulling 2.6 m/s² from rest (it climbs 12°), 80 kW through its rear wheels (30
-    /// km/h in about 7 s, 60 km/h at the top), braking at about 0.4 g (it holds on 15°).
+    /// The loaded dump truck: 14 t, pulling 2.6 m/s² from rest (it climbs 12°), 90 kW through its rear wheels (30
+    /// km/h in about 7 s, about 60 km/h at the top), its brakes good for some 0.6 g (it holds on 15°). The wheel
+    /// bench reports the figures.
     /// </summary>
     public static readonly VehicleRig TruckRig = new(14000f, 1.2f, DumpTruckModel.WheelRadius, DumpTruckModel.HalfTrack,
-        DumpTruckModel.FrontAxleZ, (DumpTruckModel.RearAxleZ[0] + DumpTruckModel.RearAxleZ[1]) / 2f, 380f, 12f, 40000f, 0.02f);
+        DumpTruckModel.FrontAxleZ, (DumpTruckModel.RearAxleZ[0] + DumpTruckModel.RearAxleZ[1]) / 2f, 380f, 20f, 45000f, 0.02f);
 
     /// <summary>The excavator on its tracks (four hidden physics wheels): 20 t, strong from rest, crawling at about 5 km/h.</summary>
     public static readonly VehicleRig ExcavatorRig = new(20000f, 1.0f, 0.4f, 1.1f, 1.2f, -1.2f, 330f, 12f, 12000f, 0.5f);
@@ -36,10 +37,10 @@ public static partial class MissionLevelScene
     /// <summary>Suspension travel and its sag at rest, m.</summary>
     private const float Travel = 0.3f, Sag = 0.1f;
 
-    private static GameObject Rig(Scene scene, string name, VehicleRig rig, Vector2 at, float heading, MissionLevel level)
+    private static GameObject Rig(Scene scene, string name, VehicleRig rig, Vector3 ground, float heading)
     {
         var root = scene.CreateObject(name);
-        root.Transform.Position = new Vector3(at.X, GroundHeight(level, at.X, at.Y) + rig.RideHeight, at.Y);
+        root.Transform.Position = ground + new Vector3(0f, rig.RideHeight, 0f);
         root.Transform.LocalEulerAngles = new Vector3(0f, heading, 0f);
         var body = root.AddComponent<Rigidbody>();
         body.Mass = rig.Mass;
@@ -108,11 +109,16 @@ public static partial class MissionLevelScene
         return go;
     }
 
-    /// <summary>The dump truck: body, hull, model, physics wheels, engine, drive, guide arrow, camera target, cockpit.</summary>
-    private static GameObject Truck(Scene scene, MissionLevel level, GameObject startingPath, out DriveScript drive)
+    private static Vector3 OnGround(MissionLevel level, Vector2 at) => new(at.X, GroundHeight(level, at.X, at.Y), at.Y);
+
+    /// <summary>
+    /// The dump truck, standing on <paramref name="ground"/> facing <paramref name="heading"/>: body, hull, model, physics
+    /// wheels, engine sound, drive and guide arrow (the level adds its camera target and cockpit).
+    /// </summary>
+    public static GameObject Truck(Scene scene, Vector3 ground, float heading, GameObject? startingPath, out DriveScript drive)
     {
         var rig = TruckRig;
-        var root = Rig(scene, "Vehicle1", rig, level.TruckStart, level.TruckHeading, level);
+        var root = Rig(scene, "Vehicle1", rig, ground, heading);
         var hull = root.AddComponent<BoxCollider>();
         hull.Size = new Vector3(2.3f, 1.6f, 6.4f);
         hull.Center = new Vector3(0f, 1.55f - rig.RideHeight, -0.3f);
@@ -141,11 +147,14 @@ public static partial class MissionLevelScene
         return arrow;
     }
 
-    /// <summary>The excavator: body, hull, model, hidden physics wheels under the tracks, its engine and drive (both off until it is driven).</summary>
-    private static GameObject Excavator(Scene scene, MissionLevel level)
+    /// <summary>
+    /// The excavator on <paramref name="ground"/>: body, hull, model, hidden physics wheels under the tracks, its engine
+    /// sound and drive (both off until it is driven).
+    /// </summary>
+    public static GameObject Excavator(Scene scene, Vector3 ground, float heading)
     {
         var rig = ExcavatorRig;
-        var root = Rig(scene, "Vehicle2", rig, level.ExcavatorStart, level.ExcavatorHeading, level);
+        var root = Rig(scene, "Vehicle2", rig, ground, heading);
         var hull = root.AddComponent<BoxCollider>();
         hull.Size = new Vector3(3.0f, 2.6f, 3.7f);
         hull.Center = new Vector3(0f, 1.5f - rig.RideHeight, 0f);

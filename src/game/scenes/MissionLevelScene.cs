@@ -34,8 +34,8 @@ public static partial class MissionLevelScene
         Ground(scene, level);
         Scenery(scene, level);
         var route = Route(scene, level);
-        var truck = Truck(scene, level, route.Path, out _);
-        var excavator = Excavator(scene, level);
+        var truck = Truck(scene, OnGround(level, level.TruckStart), level.TruckHeading, route.Path, out _);
+        var excavator = Excavator(scene, OnGround(level, level.ExcavatorStart), level.ExcavatorHeading);
         var cameras = Cameras(scene, truck, excavator);
         var hud = Hud(scene, hudCamera, level);
 
