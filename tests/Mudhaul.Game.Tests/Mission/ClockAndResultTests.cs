@@ -167,6 +167,32 @@ public class ClockAndResultTests
         Assert.Equal(200, w.Store.GetInt("Earning"));
     }
 
+    [Fact]
+    public void A_completion_in_the_frame_of_a_time_up_leaves_time_up()
+    {
+        var w = new MissionWorld(s => s.SetInt("Level", 1));
+        w.Hud.startPosition = true;
+        w.Hud.endPosition = true;
+        w.Hud.mytime = 0.01f;
+
+        w.Hud.gameCalculation();
+
+        Assert.Equal("TimeUp", w.Store.GetString("GameOver"));
+        Assert.Equal(0, w.Store.GetInt("Earning"));
+        Assert.Equal("Game Over", w.Requested);
+    }
+
+    [Fact]
+    public void The_lives_label_shows_zero_in_the_frame_the_last_life_goes()
+    {
+        var w = new MissionWorld(s => s.SetInt("Level", 11));
+        var label = w.Hud.lifesNumber!.GetComponent<Mudhaul.Engine.Rendering.TextMesh>()!;
+        w.Hud.consumeLife();
+        w.Frames(1);
+        Assert.Equal(" x 0", label.Text);
+        Assert.Equal("Crash", w.Store.GetString("GameOver"));
+    }
+
     /// <summary>Sets the truck 4 m short of an obstacle, heading for it at 6 m/s, and steps until the contact.</summary>
     private static void Ram(MissionWorld w, Vector2 obstacle)
     {

@@ -92,6 +92,21 @@ public class DriveTests
     }
 
     [Fact]
+    public void On_the_desktop_the_gamepad_s_stick_drives_and_its_b_button_brakes()
+    {
+        var w = new MissionWorld(s => s.SetInt("Level", 1));
+        var d = w.TruckDrive;
+        w.Engine.Input.Feed.LeftStick = new Vector2(-0.5f, 1f);
+        w.Seconds(1f);
+        Assert.Equal(30f, d.power, 0.5f);
+        Assert.Equal(-12.5f, d.steer, 0.5f);
+
+        w.Engine.Input.Feed.SetGamepadButton(GamepadButton.B, true);
+        w.Frames(1);
+        Assert.Equal(MissionLevelScene.TruckRig.Mass * 0.05f, d.brake);
+    }
+
+    [Fact]
     public void The_twin_without_contacts_ignores_the_wreck_but_finishes_at_the_end_marker()
     {
         var w = new MissionWorld(s => s.SetInt("Level", 1), touch: true, tweak: s =>
