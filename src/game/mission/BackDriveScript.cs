@@ -95,8 +95,16 @@ public class BackDriveScript : Component
         power = accelerator * enginePower * engineStart;
         if (Platform == PlatformCode.Desktop)
         {
-            var held = MissionDrive.DesktopControls(Engine.Input, enginePower, maxSteer, ref power, ref steer);
-            brake = held ? body.Mass * 0.05f : 0f;
+            // The pause holds the brake on the desktop too, or a held arrow key would drive on behind the pause menu.
+            var held = MissionDrive.DesktopControls(Engine.Input, enginePower, maxSteer, ref power, ref steer) || hudScript?.isPause == true;
+            if (held)
+            {
+                applyBreak();
+            }
+            else
+            {
+                brake = 0f;
+            }
         }
         MissionDrive.Wheels(this, physicsWheels, wheels, power, brake, steer);
     }

@@ -109,7 +109,8 @@ public class DriveScript : Component
         power = accelerator * enginePower * engineStart;
         if (Platform == PlatformCode.Desktop)
         {
-            var held = MissionDrive.DesktopControls(Engine.Input, enginePower, maxSteer, ref power, ref steer);
+            // The pause holds the brake on the desktop too, or a held arrow key would drive on behind the pause menu.
+            var held = MissionDrive.DesktopControls(Engine.Input, enginePower, maxSteer, ref power, ref steer) || hudScript?.isPause == true;
             if (held)
             {
                 applyBreak();

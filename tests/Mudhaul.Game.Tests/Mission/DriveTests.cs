@@ -92,6 +92,24 @@ public class DriveTests
     }
 
     [Fact]
+    public void On_the_desktop_a_pause_holds_the_brake_against_a_held_arrow_key()
+    {
+        var w = new MissionWorld(s => s.SetInt("Level", 1));
+        w.Engine.Input.Feed.SetKey(Key.Up, true);
+        w.Seconds(1f);
+        w.Tap("pauseButton");
+        w.Seconds(3f);
+        var body = w.Truck.GetComponent<Rigidbody>()!;
+        Assert.True(body.Velocity.Length() < 0.05f, $"still moving at {body.Velocity.Length()} m/s");
+        Assert.Equal(MissionLevelScene.TruckRig.Mass * 0.05f, w.TruckDrive.brake);
+
+        w.Press(w.OnScreen(w.Find("resumeButton")));
+        w.Seconds(1f);
+        Assert.Equal(0f, w.TruckDrive.brake);
+        Assert.True(body.Velocity.Z > 0.5f);
+    }
+
+    [Fact]
     public void On_the_desktop_the_gamepad_s_stick_drives_and_its_b_button_brakes()
     {
         var w = new MissionWorld(s => s.SetInt("Level", 1));
