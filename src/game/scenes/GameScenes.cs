@@ -22,6 +22,7 @@ public static class GameScenes
         var list = new SceneList();
         list.Define(TitleScene.Index, TitleScene.Name, TitleScene.Build);
         list.Define(FirstTestIndex, "Physics Sandbox", PhysicsSandboxScene.Build);
+        list.Define(GarageScene.Index, GarageScene.Name, GarageScene.Build);
         list.Define(MainMenuScene.Index, MainMenuScene.Name, MainMenuScene.Build);
         list.Define(28, "Level 1", ContestArenaScene.Build);
         list.Define(29, "Level 2", s => ContestArenaScene.Build(s, ArenaStyles.Grass));

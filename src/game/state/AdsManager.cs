@@ -78,21 +78,26 @@ public partial class AdsManager : Component
     /// <summary>
     /// The rewarded placement, paying <paramref name="amount"/> into the int key <paramref name="key"/> when it is
     /// watched to the end: whoever shows the video chooses its pay. Not ready: "rewardvdo" = 2 and nothing is paid.
-    /// The pay is kept with the video, so it is paid even when the result arrives after this scene has unloaded.
-    /// Main thread; the result comes later, in the overlay's frame step.
+    /// True when the video went up. The pay is kept with the video, so it is paid even when the result arrives after
+    /// this scene has unloaded. Main thread; the result comes later, in the overlay's frame step.
     /// </summary>
-    public void ShowRewardedVideo(string key, int amount)
+    public bool ShowRewardedVideo(string key, int amount)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
-        if (ads.Video.IsReady(VideoNetwork.RewardedPlacement))
-        {
-            var payer = store;
-            ads.Video.Show(VideoNetwork.RewardedPlacement, result => Settle(payer, result, key, amount));
-        }
-        else
+        if (!ads.Video.IsReady(VideoNetwork.RewardedPlacement))
         {
             store.SetInt("rewardvdo", 2);
+            return false;
         }
+        var payer = store;
+        var shown = true;
+        ads.Video.Show(VideoNetwork.RewardedPlacement, result =>
+        {
+            // Another advert on the screen fails the show at once, inside this call.
+            shown &= result != ShowResult.Failed;
+            Settle(payer, result, key, amount);
+        });
+        return shown;
     }
 
     /// <summary>Finished pays <see cref="RewardCoins"/> and writes "rewardvdo" = 1; failed writes 2; skipped changes nothing.</summary>
