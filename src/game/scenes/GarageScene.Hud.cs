@@ -29,14 +29,14 @@ public static partial class GarageScene
         garage.lockedImage = LockMark(scene);
     }
 
-    /// <summary>The lock over a locked vehicle: in the showroom beside its price, so a dialog slid up covers it.</summary>
+    /// <summary>The lock over a locked vehicle: in the showroom either side of its price, so a dialog slid up covers it.</summary>
     private static GameObject LockMark(Scene scene)
     {
         var holder = scene.CreateObject("lockedImage");
-        holder.Transform.Position = ShowAt + new Vector3(0f, 5.9f, 0f);
+        holder.Transform.Position = ShowAt + new Vector3(0f, 4.6f, 0f);
         holder.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0f, 0f);
-        Sprite(scene, holder.Transform, "img_Lock", EquipPictures.Lock(), new Vector2(0.8f, 0.8f), new Vector3(-1.1f, 0f, 0f), button: false);
-        Text(scene, holder.Transform, "txt_Locked", "LOCKED", 0.42f, new Vector3(0.5f, 0f, -0.1f), Gold);
+        Sprite(scene, holder.Transform, "img_Lock", EquipPictures.Lock(), new Vector2(0.7f, 0.7f), new Vector3(-1.75f, 0.05f, 0f), button: false);
+        Text(scene, holder.Transform, "txt_Locked", "LOCKED", 0.4f, new Vector3(2.3f, 0f, 0f), Gold);
         return holder;
     }
 

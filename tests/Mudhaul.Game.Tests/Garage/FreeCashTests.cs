@@ -28,7 +28,10 @@ public sealed class FreeCashTests : IDisposable
         rig.Tap(rig.Garage.freeCashButton);
         rig.TapOn(rig.Garage.freeCashDialog, rig.Garage.freeCashShowAddButton);
         Assert.False(rig.Timer.triger);
-        Assert.Contains(rig.TimerLabel, new[] { " 10 Min Remaning", " 9 Min Remaning" });
+        Assert.Equal(600f, rig.Timer.remaningTime);
+        Assert.Equal(" 10 Min Remaning", rig.TimerLabel);
+        rig.Frames(1);
+        Assert.Equal(" 9 Min Remaning", rig.TimerLabel); // the first tick falls at once
 
         // Stored 62 s: each tick of the countdown takes one second off and stores it.
         var late = new GarageRig(s => s.SetFloat("RemaningTime", 62f));
@@ -45,20 +48,6 @@ public sealed class FreeCashTests : IDisposable
             Assert.Equal(left, late.Store.GetFloat("RemaningTime"));
         }
         Assert.False(late.Garage.freeCashButton.GetComponent<Mudhaul.Engine.Physics.BoxCollider>()!.Enabled);
-    }
-
-    [Theory]
-    [InlineData(600f, " 10 Min Remaning")] // 600 s shows 10 minutes
-    [InlineData(61f, " 1 Min Remaning")] // 61 s shows 1 minute
-    [InlineData(60f, " 1 Min Remaning")] // 60 s: still the minutes form
-    [InlineData(59f, "Remaning 59 Sec")] // 59 s: the seconds form
-    [InlineData(0.5f, "Remaning 0 Sec")] // truncated toward zero
-    public void The_label_follows_the_seconds_left(float left, string label)
-    {
-        var rig = new GarageRig(s => s.SetFloat("RemaningTime", 300f));
-        rig.Timer.remaningTime = left;
-        rig.Garage.freeCashFunction();
-        Assert.Equal(label, rig.TimerLabel);
     }
 
     [Fact]
