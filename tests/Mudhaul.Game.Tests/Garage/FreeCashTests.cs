@@ -85,6 +85,17 @@ public sealed class FreeCashTests : IDisposable
     }
 
     [Theory]
+    [InlineData(float.NaN)] // a damaged save: never counts down, never comes back
+    [InlineData(1e9f)] // more than the countdown's full length: over thirty years of waiting
+    public void A_stored_countdown_no_countdown_could_leave_starts_again_at_ten_minutes(float stored)
+    {
+        var rig = new GarageRig(s => s.SetFloat("RemaningTime", stored));
+        Assert.False(rig.Timer.triger);
+        Assert.Equal(599f, rig.Timer.remaningTime);
+        Assert.Equal(" 9 Min Remaning", rig.TimerLabel);
+    }
+
+    [Theory]
     [InlineData("finished", 300)] // watched to the end: the setting's pay, shown in the frame it is paid
     [InlineData("skipped", 0)] // closed early: nothing, but the offer is used
     public void The_free_cash_pays_earnings_only_for_a_finished_video(string how, int paid)
