@@ -64,6 +64,25 @@ public sealed class RewardTests : IDisposable
         Assert.Equal(3, menu.Menu.clsText.txt_Coins.Length);
         Assert.All(menu.Menu.clsText.txt_Coins, l => Assert.Equal("350", l.Text));
         Assert.Equal(350, menu.Menu.ShownCoins);
+
+        // The equip screen's balance, opened after the reward, says so too.
+        menu.Seconds(1f);
+        menu.ToCars();
+        menu.Click("Btn_Fit");
+        Assert.Equal("Coins: 350", menu.Text("txt_EquipCoins"));
+    }
+
+    [Fact]
+    public void TheEquipScreenShowsTheCoinsLeftAfterATractorIsBought()
+    {
+        var menu = new MenuRig(s => s.SetInt(Prefs.Coins, 5000));
+        menu.ToCars();
+        menu.Click("Btn_NextCar");
+        menu.Click("Btn_Buy");
+        var left = menu.Store.GetInt(Prefs.Coins);
+        Assert.True(left < 5000);
+        menu.Click("Btn_Fit");
+        Assert.Equal($"Coins: {left}", menu.Text("txt_EquipCoins"));
     }
 
     [Theory]
