@@ -17,11 +17,11 @@ public static partial class GarageScene
     private static void BuildDialogs(Scene scene, VehicleSelection garage)
     {
         var free = Dialog(scene, "freeCashDialog", VehicleSelection.FreeCashOutY, Green, collider: true);
-        Text(scene, free.Transform, "txt_FreeCashTitle", "FREE CASH", 0.4f * K, At(0f, 0.8f), Gold);
-        Text(scene, free.Transform, "txt_FreeCashOffer", $"Watch a video to the end:  + $ {garage.freeCashEarning}", 0.22f * K, At(0f, 0.25f), Cream);
-        Text(scene, free.Transform, "txt_FreeCashAgain", "Free cash comes back after 10 minutes in the garage.", 0.16f * K, At(0f, -0.12f), Steel);
-        garage.freeCashShowAddButton = DialogButton(scene, free, "freeCashShowAddButton", Green, new Vector2(2.4f, 0.62f) * K, At(0f, -0.68f), "WATCH VIDEO");
-        var noVideo = Text(scene, free.Transform, "txt_NoVideo", "No video is ready. Try again later.", 0.17f * K, At(0f, -1.12f), Color.FromHex(0xFF8A65));
+        Text(scene, free.Transform, "txt_FreeCashTitle", "FREE CASH", 0.4f * K, At(0f, 0.82f), Gold);
+        Text(scene, free.Transform, "txt_FreeCashOffer", $"Watch a video to the end:  + $ {garage.freeCashEarning}", 0.22f * K, At(0f, 0.3f), Cream);
+        Text(scene, free.Transform, "txt_FreeCashAgain", "Free cash comes back after 10 minutes in the garage.", 0.16f * K, At(0f, -0.04f), Steel);
+        garage.freeCashShowAddButton = DialogButton(scene, free, "freeCashShowAddButton", Green, new Vector2(2.4f, 0.62f) * K, At(0f, -0.56f), "WATCH VIDEO");
+        var noVideo = Text(scene, free.Transform, "txt_NoVideo", "No video is ready. Try again later.", 0.17f * K, At(0f, -1.0f), Color.FromHex(0xFF8A65));
         noVideo.GameObject.SetActive(false);
         garage.noVideoText = noVideo.GameObject;
         garage.freeCashDialog = free;
