@@ -21,6 +21,7 @@ public static class GameScenes
         LevelStrips.RegisterResources();
         var list = new SceneList();
         list.Define(TitleScene.Index, TitleScene.Name, TitleScene.Build);
+        list.Define(GameOverScene.Index, GameOverScene.Name, GameOverScene.Build);
         list.Define(FirstTestIndex, "Physics Sandbox", PhysicsSandboxScene.Build);
         list.Define(MainMenuScene.Index, MainMenuScene.Name, MainMenuScene.Build);
         list.Define(28, "Level 1", ContestArenaScene.Build);
