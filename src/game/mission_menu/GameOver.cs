@@ -167,13 +167,7 @@ public class GameOver : Component
         return source;
     }
 
-    private void SlideDialog(float y, Ease ease)
-    {
-        if (dialog != null)
-        {
-            TweenSystem.Of(dialog).Move(dialog, TweenAxes.Y, new Vector3(0f, y, 0f), 1f, new TweenOptions { Ease = ease });
-        }
-    }
+    private void SlideDialog(float y, Ease ease) => MenuSlide.To(dialog, y, 1f, ease);
 
     private static void Write(GameObject? target, string prefix, int value, string suffix)
     {

@@ -54,6 +54,18 @@ public static class MissionScenes
         return true;
     }
 
+    /// <summary>Loads the scene at <paramref name="index"/> when the list holds one there; otherwise logs it, stays, and answers false.</summary>
+    public static bool TryLoad(SceneManager scenes, int index)
+    {
+        if (scenes.List.Find(index) == null)
+        {
+            Log.Warn($"scene index {index} holds no scene yet; staying here");
+            return false;
+        }
+        scenes.Load(index);
+        return true;
+    }
+
     /// <summary>Where a load with nowhere to go ends: "Main Menu", else the title, else the first scene of the list.</summary>
     public static SceneDefinition? Home(SceneList list) => list.Find(MainMenu) ?? list.Find(Title) ?? list.First;
 

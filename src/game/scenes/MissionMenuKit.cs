@@ -132,14 +132,27 @@ internal static class MissionMenuKit
         return mesh;
     }
 
-    /// <summary>The dirt yard behind the plane: the ground a little below the view's centre, the two machines and a heap.</summary>
+    /// <summary>A canvas button dressed as the plane's buttons: the plate picture of <paramref name="color"/> under its caption.</summary>
+    public static Button CanvasButton(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, string caption, float fontSize)
+    {
+        var button = UiBuild.Button(parent, name, anchor, position, size, Color.White, caption, fontSize);
+        button.GetComponent<Image>()!.Picture = MissionMenuPictures.Plate(color, pressed: false);
+        button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Label>()!.Color = Ink;
+        return button;
+    }
+
+    /// <summary>
+    /// The dirt yard behind the plane: the ground just below the bottom edge of the view where it meets the plane (so
+    /// it shows under every button and covers none), the two machines and a heap.
+    /// </summary>
     private static void Yard(Scene scene, float centreY)
     {
-        var groundY = centreY - 2.2f;
+        var groundY = centreY - 3.1f;
         var ground = scene.CreateObject("Yard");
-        ground.Transform.Position = new Vector3(0f, groundY, 90f);
+        // The ground starts just behind the plane, so it never covers a button low on the screen.
+        ground.Transform.Position = new Vector3(0f, groundY, 102f);
         ground.AddComponent<MeshRenderer>().Mesh = Meshes.Terrain(
-            static (x, z) => (0.5f * MathF.Sin(x * 0.09f) * MathF.Cos(z * 0.07f)) + (z > 30f ? (z - 30f) * 0.15f : 0f),
+            static (x, z) => (0.5f * MathF.Sin(x * 0.09f) * MathF.Cos(z * 0.07f)) + (z > 20f ? (z - 20f) * 0.15f : 0f),
             new Vector2(160f, 200f), 48, 48,
             static (x, z, y) => Color.Lerp(Color.FromHex(0x7A5A3A), Color.FromHex(0x6F8A45), Math.Clamp((y + 0.2f) * 0.3f, 0f, 1f)));
         DumpTruckModel.Build(scene, Machine(scene, "Truck", new Vector3(-8f, groundY, 58f), 35f));
