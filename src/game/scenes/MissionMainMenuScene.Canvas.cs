@@ -22,8 +22,8 @@ public static partial class MissionMainMenuScene
         var exit = MissionMenuKit.CanvasButton(root, "Btn_Exit", new Vector2(1f, 0f), new Vector2(-80f, 44f), new Vector2(120f, 48f), P.Other, "EXIT", 22f);
         exit.AddClickListener(_ => script.ButtonExit());
 
-        var dia = UiBuild.Image(root, "pnl_Exit", UiBuild.Middle, Vector2.Zero, new Vector2(380f, 190f), P.Ink.WithAlpha(0.96f)).GameObject;
-        UiBuild.Label(dia, "txt_Exit", new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(340f, 40f), "Leave the game?", 28f).Color = Color.White;
+        var dia = UiBuild.Image(root, "pnl_Exit", UiBuild.Middle, Vector2.Zero, new Vector2(380f, 190f), Color.White, P.Panel(P.Stop)).GameObject;
+        UiBuild.Label(dia, "txt_Exit", new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(340f, 40f), "LEAVE THE GAME?", 26f).Color = MissionMenuKit.Light;
         var yes = MissionMenuKit.CanvasButton(dia, "Btn_Yes", new Vector2(0.5f, 0f), new Vector2(-90f, 48f), new Vector2(150f, 52f), P.Stop, "QUIT", 24f);
         yes.AddClickListener(_ => script.ButtonYes());
         var no = MissionMenuKit.CanvasButton(dia, "Btn_No", new Vector2(0.5f, 0f), new Vector2(90f, 48f), new Vector2(150f, 52f), P.Go, "STAY", 24f);
