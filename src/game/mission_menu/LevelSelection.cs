@@ -55,6 +55,13 @@ public class LevelSelection : Component
     /// <summary>Shows the loading notice and opens the scene at index <paramref name="a"/>; a level not built yet is logged and the screen stays.</summary>
     public void OpenLevel(int a)
     {
+        // The level scene, the director and the game-over screen all go by "Level": keep it the level being opened,
+        // or the pay, the clock and the unlock would be those of the level picked before.
+        var level = a - MissionScenes.FirstLevelIndex;
+        if (level is >= 0 and <= GameOver.LastLevel)
+        {
+            Store.SetInt("Level", level);
+        }
         loading?.SetActive(true);
         if (!MissionScenes.TryLoad(Scenes, a))
         {

@@ -5,7 +5,8 @@ namespace Mudhaul.Game.MissionMenu;
 /// <summary>
 /// The missions' main menu, built from scene objects hit by rays from the main camera: the level selection, a
 /// feedback button that brings up the exit dialog, the dialog's quit and stay, and the way back to the title. A
-/// button acts when the pointer is released on it; the back key, while held, brings the exit dialog in.
+/// button acts when the pointer is released on it; the back key, while held, brings the exit dialog in (once it
+/// has been let go on this screen, so the key that left the mode selection does not ask to quit at once).
 /// </summary>
 public class MainMenu : Component
 {
@@ -28,6 +29,9 @@ public class MainMenu : Component
     private RaycastHit hit;
     private Ray myRay;
 
+    /// <summary>The back key has been up since the screen started: one still held from the screen before does not count.</summary>
+    private bool backArmed;
+
     /// <summary>The screen's ray-cast buttons in dispatch order, for anything that walks them (a keyboard focus).</summary>
     public IReadOnlyList<GameObject> Buttons { get; private set; } = [];
 
@@ -46,7 +50,9 @@ public class MainMenu : Component
         {
             buttonFunctions(hit);
         }
-        if (Engine.Input.GetKey(Key.Escape))
+        var back = Engine.Input.GetKey(Key.Escape);
+        backArmed |= !back;
+        if (back && backArmed)
         {
             MenuSlide.To(exitDialog, DialogShownY, 1f, Ease.OutBack);
         }

@@ -130,6 +130,8 @@ public sealed class LevelSelectionTests
         }
         rig.Tap("Chip" + open);
         Assert.Equal(MissionScenes.LevelName(open), rig.Scene);
+        // The level opened is the level played, for the clock, the pay and the unlock.
+        Assert.Equal(open, rig.Store.GetInt("Level"));
     }
 
     [Fact]
@@ -140,6 +142,7 @@ public sealed class LevelSelectionTests
         Assert.Equal(LevelSelectionScene.Name, rig.Scene);
         rig.Tap("Chip0");
         Assert.Equal("Level0", rig.Scene);
+        Assert.Equal(0, rig.Store.GetInt("Level"));
     }
 
     [Fact]

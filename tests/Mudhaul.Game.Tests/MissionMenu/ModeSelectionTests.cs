@@ -26,6 +26,14 @@ public sealed class ModeSelectionTests
         rig.Key(Key.Escape, true);
         Assert.Equal(MissionMainMenuScene.Name, rig.Scene);
         Assert.Equal(0, rig.Store.GetInt("Level"));
+        // Still held on the main menu, the same press does not go on to ask about quitting; a new one does.
+        rig.Seconds(1.2f);
+        Assert.Equal(MainMenu.DialogHiddenY, rig.Y("exitDialog"), 3);
+        rig.Key(Key.Escape, false);
+        rig.Key(Key.Escape, true);
+        rig.Key(Key.Escape, false);
+        rig.Seconds(1.1f);
+        Assert.Equal(MainMenu.DialogShownY, rig.Y("exitDialog"), 3);
     }
 
     [Fact]
