@@ -21,6 +21,10 @@ public static class GameScenes
         LevelStrips.RegisterResources();
         var list = new SceneList();
         list.Define(TitleScene.Index, TitleScene.Name, TitleScene.Build);
+        list.Define(ModeSelectionScene.Index, ModeSelectionScene.Name, ModeSelectionScene.Build);
+        list.Define(MissionMainMenuScene.Index, MissionMainMenuScene.Name, MissionMainMenuScene.Build);
+        list.Define(LevelSelectionScene.Index, LevelSelectionScene.Name, LevelSelectionScene.Build);
+        list.Define(GameOverScene.Index, GameOverScene.Name, GameOverScene.Build);
         list.Define(FirstTestIndex, "Physics Sandbox", PhysicsSandboxScene.Build);
         list.Define(GarageScene.Index, GarageScene.Name, GarageScene.Build);
         list.Define(MainMenuScene.Index, MainMenuScene.Name, MainMenuScene.Build);
