@@ -70,15 +70,29 @@ public static class PadPictures
         Rounded(p, 5, 5, p.Width - 10, p.Height - 10, Math.Max(1, corner - 5), fill);
     }
 
+    /// <summary>A rounded rectangle laid over what is there, its edge softened by a pixel.</summary>
     private static void Rounded(Picture p, int x, int y, int w, int h, int r, Color c)
     {
         r = Math.Min(r, Math.Min(w, h) / 2);
-        p.FillRect(x + r, y, w - (2 * r), h, c);
-        p.FillRect(x, y + r, w, h - (2 * r), c);
-        p.FillCircle(x + r, y + r, r, c);
-        p.FillCircle(x + w - r, y + r, r, c);
-        p.FillCircle(x + r, y + h - r, r, c);
-        p.FillCircle(x + w - r, y + h - r, r, c);
+        var cx = x + (w / 2f);
+        var cy = y + (h / 2f);
+        for (var py = y; py < y + h; py++)
+        {
+            for (var px = x; px < x + w; px++)
+            {
+                var dx = MathF.Max(MathF.Abs(px + 0.5f - cx) - ((w / 2f) - r), 0f);
+                var dy = MathF.Max(MathF.Abs(py + 0.5f - cy) - ((h / 2f) - r), 0f);
+                var cover = Math.Clamp(r - MathF.Sqrt((dx * dx) + (dy * dy)) + 0.5f, 0f, 1f);
+                if (cover <= 0f)
+                {
+                    continue;
+                }
+                var under = p.GetPixel(px, py);
+                var a = c.A * cover;
+                var blended = Color.Lerp(under.WithAlpha(1f), c.WithAlpha(1f), under.A > 0f ? a : 1f);
+                p.SetPixel(px, py, blended.WithAlpha(MathF.Max(under.A, a)));
+            }
+        }
     }
 
     /// <summary>A solid arrow whose tip is at (<paramref name="cx"/>, <paramref name="tipY"/>), <paramref name="length"/> pixels long.</summary>
