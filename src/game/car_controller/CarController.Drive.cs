@@ -131,9 +131,10 @@ public partial class CarController
         }
     }
 
+    // A pad's rotation is written only when it changes: every write moves its collider in the physics world.
     private static void Rest(GameObject? pad)
     {
-        if (pad != null)
+        if (pad != null && pad.Transform.LocalRotation != Quaternion.Identity)
         {
             pad.Transform.LocalRotation = Quaternion.Identity;
         }
@@ -141,9 +142,11 @@ public partial class CarController
 
     private static void Tilt(GameObject? pad)
     {
-        if (pad != null)
+        if (pad != null && pad.Transform.LocalRotation != Tilted)
         {
-            pad.Transform.LocalEulerAngles = new Vector3(PedalTilt, 0f, 0f);
+            pad.Transform.LocalRotation = Tilted;
         }
     }
+
+    private static readonly Quaternion Tilted = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitX, PedalTilt * MathF.PI / 180f));
 }
