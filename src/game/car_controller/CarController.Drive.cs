@@ -7,6 +7,11 @@ public partial class CarController
     protected override void OnFrame()
     {
         var input = Engine.Input;
+        if (Engine.Screen.Width != placedWidth || Engine.Screen.Height != placedHeight)
+        {
+            // A desktop window can be resized or go full screen: the pads keep to the right edge of the new size.
+            PlacePads();
+        }
         if (hcamera != null)
         {
             ray = hcamera.ScreenPointToRay(input.TouchCount > 0 ? input.GetTouch(0).Position : input.MousePosition);

@@ -83,6 +83,8 @@ public partial class CarController : Component
     public const float PedalTilt = 30f;
 
     private Rigidbody? body;
+    private int placedWidth;
+    private int placedHeight;
     private WheelCollider?[] colliders = [];
 
     /// <summary>Which pedals are pressed: gas, brake (for tests and scene bindings; at most one is true).</summary>
@@ -111,9 +113,7 @@ public partial class CarController : Component
         isForwardGear = true;
         platform = Engine.Application.Platform;
 
-        PlacePad(GasPad, GasFromRight);
-        PlacePad(BreakPad, BreakFromRight);
-        PlacePad(GearPad, GearFromRight);
+        PlacePads();
 
         isFourWheelDrive = Store.GetInt("fourwheeldrive") == 1;
 
@@ -127,6 +127,16 @@ public partial class CarController : Component
         carIdle_audio.MinDistance = 2f;
         carIdle_audio.MaxDistance = 60f;
         Invoke(nameof(StartIdle), 2f);
+    }
+
+    /// <summary>The pads along the right edge, for the screen as it is now.</summary>
+    private void PlacePads()
+    {
+        PlacePad(GasPad, GasFromRight);
+        PlacePad(BreakPad, BreakFromRight);
+        PlacePad(GearPad, GearFromRight);
+        placedWidth = Engine.Screen.Width;
+        placedHeight = Engine.Screen.Height;
     }
 
     /// <summary>Keeps the pad's height and depth on the HUD camera's screen and moves it to its distance from the right edge.</summary>

@@ -28,6 +28,18 @@ public class PadPlacementTests
     }
 
     [Fact]
+    public void PadsKeepToTheRightEdgeWhenTheWindowIsResized()
+    {
+        var world = new FreeDriveWorld(width: 1280, height: 720);
+        world.Engine.Screen.Resize(1920, 1080);
+        world.Frames(1);
+        Assert.Equal(1920f - (70f / 800f * 1920f), world.PadPoint("GasPad").X, 0.01f);
+        Assert.Equal(1920f - (220f / 800f * 1920f), world.PadPoint("BreakPad").X, 0.01f);
+        world.Mouse(world.PadPoint("GasPad"), down: true);
+        Assert.Equal((true, false), world.Car.Pedals);
+    }
+
+    [Fact]
     public void EveryPadIsHitWhereItIsDrawnAndNoneCoversAnother()
     {
         var world = new FreeDriveWorld(width: 800, height: 480);
