@@ -85,6 +85,7 @@ public static partial class FreeDriveScene
         car.tyre = tyres;
         car.Center_of_Mass = CenterOfMass;
         car.enginePower = 15f;
+        root.AddComponent<CarRecover>();
         return car;
     }
 

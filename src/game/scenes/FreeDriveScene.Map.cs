@@ -90,6 +90,25 @@ public static partial class FreeDriveScene
             ModelKit.Attach(scene, scenery.Transform, "Scenery " + m, meshes[m]);
         }
         Trees(scene);
+        Walls(scene);
+    }
+
+    /// <summary>Unseen walls just outside the bank, so a car flying over it stays on the field.</summary>
+    private static void Walls(Scene scene)
+    {
+        const float Thick = 4f, High = 80f;
+        var root = scene.CreateObject("Field Walls");
+        for (var i = 0; i < 4; i++)
+        {
+            var along = i < 2;
+            var sign = i % 2 == 0 ? -1f : 1f;
+            var wall = scene.CreateObject("Wall " + (i + 1), root);
+            var offset = sign * (FieldHalf + (Thick / 2f));
+            wall.Transform.Position = along ? new Vector3(offset, High / 2f, 0f) : new Vector3(0f, High / 2f, offset);
+            wall.AddComponent<BoxCollider>().Size = along
+                ? new Vector3(Thick, High, (FieldHalf * 2f) + (Thick * 2f))
+                : new Vector3((FieldHalf * 2f) + (Thick * 2f), High, Thick);
+        }
     }
 
     private static Color GroundColor(float x, float z, float y)

@@ -4,7 +4,7 @@ namespace Mudhaul.Game.Scenes;
 
 /// <summary>
 /// The free drive: a light car, "Touch Car", on an open field with a loop of road, marked boost pads ("forc"),
-/// ramps and hills at the edge. The car is driven by the gas, brake and gear pads along the right edge of the screen
+/// ramps, and hills rising to a bank at the edge (unseen walls past it). The car is driven by the gas, brake and gear pads along the right edge of the screen
 /// (seen through a HUD camera of their own), or by keys and the gamepad; Escape or the small button go back to the
 /// title. The builder is split by concern: the map, the car and the HUD.
 /// </summary>
