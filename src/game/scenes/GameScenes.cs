@@ -32,6 +32,7 @@ public static class GameScenes
         list.Define(29, "Level 2", s => ContestArenaScene.Build(s, ArenaStyles.Grass));
         list.Define(30, "Level 3", s => ContestArenaScene.Build(s, ArenaStyles.Mud));
         list.Define(31, "Level 4", s => ContestArenaScene.Build(s, ArenaStyles.Sand));
+        list.Define(FreeDriveScene.Index, FreeDriveScene.Name, FreeDriveScene.Build);
         list.Define(41, "Engine Demo", EngineDemoScene.Build);
         list.Define(43, "Canvas Demo", CanvasDemoScene.Build);
         list.Define(RenderTestScene.Index, RenderTestScene.Name, RenderTestScene.Build);
