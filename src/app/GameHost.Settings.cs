@@ -19,6 +19,7 @@ internal sealed partial class GameHost
         AdSettings.WriteDefaults(file);
         adSettings = AdSettings.FromSettings(file);
         MenuLinks.Current = ReadLinks(file);
+        RewardSettings.Current = RewardSettings.FromSettings(file);
         var settings = GameSettings.Load(file, controlModeFromCommandLine: options.Platform != null);
         GameSettings.Current = settings;
         return settings;

@@ -1,6 +1,6 @@
 namespace Mudhaul.Window;
 
-/// <summary>The game's gamepad buttons and triggers as the window's gamepad layer reports them.</summary>
+/// <summary>The game's gamepad buttons, sticks and triggers as the window's gamepad layer reports them.</summary>
 internal static class GamepadMap
 {
     /// <summary>Indexed by <see cref="Engine.GamepadButton"/>: the pad button it is read from.</summary>
@@ -20,6 +20,12 @@ internal static class GamepadMap
         RlGamepadButton.RightTrigger1,  // RightShoulder
     ];
 
+    /// <summary>The pad axes the left stick is read from (x right, y reported down).</summary>
+    public static readonly (GamepadAxis X, GamepadAxis Y) LeftStickAxes = (GamepadAxis.LeftX, GamepadAxis.LeftY);
+
+    /// <summary>The pad axes the right stick is read from.</summary>
+    public static readonly (GamepadAxis X, GamepadAxis Y) RightStickAxes = (GamepadAxis.RightX, GamepadAxis.RightY);
+
     /// <summary>
     /// A trigger axis as the pad layer reports it (-1 released to 1 pulled) turned into 0 to 1. Some pads read 0
     /// until the trigger first moves, which comes out as half pulled; a trigger below <paramref name="deadZone"/>
@@ -35,7 +41,7 @@ internal static class GamepadMap
         return t < deadZone ? 0f : t;
     }
 
-    /// <summary>The stick with its dead zone applied, clamped to -1..1 each way; y is turned up (the pad reports it down).</summary>
+    /// <summary>Either stick (left x/y or right x/y) with its dead zone applied, clamped to -1..1 each way; y is turned up (the pad reports it down).</summary>
     public static Vector2 Stick(float x, float yDown, float deadZone)
     {
         var v = new Vector2(x, -yDown);

@@ -2,7 +2,7 @@ namespace Mudhaul.Window;
 
 /// <summary>
 /// The window's devices as an input source: the keyboard, the mouse as the primary pointer (y turned to the
-/// engine's bottom-left origin), the wheel, and the first gamepad's left stick, triggers and buttons. Polled by the
+/// engine's bottom-left origin), the wheel, and the first gamepad's two sticks, triggers and buttons. Polled by the
 /// engine at the start of each frame, on the main thread. Like every source it writes only what changed since its
 /// last poll, so an input script playing into the same feed is not overwritten by devices nobody touched.
 /// </summary>
@@ -26,6 +26,9 @@ public sealed class WindowInput : IInputSource
 
     /// <summary>The first gamepad's left stick, −1 to 1 each way (x right, y up); zero without a gamepad.</summary>
     public Vector2 Stick { get; private set; }
+
+    /// <summary>The first gamepad's right stick, as <see cref="Stick"/>.</summary>
+    public Vector2 RightStick { get; private set; }
 
     /// <summary>True while a gamepad is connected.</summary>
     public bool HasGamepad { get; private set; }
@@ -89,16 +92,23 @@ public sealed class WindowInput : IInputSource
                 Array.Clear(buttons);
                 leftTrigger = rightTrigger = 0f;
                 Stick = Vector2.Zero;
+                RightStick = Vector2.Zero;
             }
             HasGamepad = false;
             return;
         }
         HasGamepad = true;
-        var stick = GamepadMap.Stick(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY), StickDeadZone);
+        var stick = ReadStick(GamepadMap.LeftStickAxes);
         if (stick != Stick)
         {
             Stick = stick;
             feed.LeftStick = stick;
+        }
+        var right = ReadStick(GamepadMap.RightStickAxes);
+        if (right != RightStick)
+        {
+            RightStick = right;
+            feed.RightStick = right;
         }
         var lt = GamepadMap.Trigger(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger), TriggerDeadZone);
         if (lt != leftTrigger)
@@ -123,4 +133,7 @@ public sealed class WindowInput : IInputSource
             }
         }
     }
+
+    private static Vector2 ReadStick((GamepadAxis X, GamepadAxis Y) axes) =>
+        GamepadMap.Stick(Raylib.GetGamepadAxisMovement(0, axes.X), Raylib.GetGamepadAxisMovement(0, axes.Y), StickDeadZone);
 }

@@ -5,6 +5,7 @@ public sealed partial class Input
     private readonly Touch[] touches = new Touch[InputFeed.MaxFingers];
     private readonly bool[] fingerWasDown = new bool[InputFeed.MaxFingers];
     private readonly Vector2[] fingerLast = new Vector2[InputFeed.MaxFingers];
+    private bool mouseIsFinger0;
 
     /// <summary>Fingers reported this frame (down, or ended or cancelled this frame).</summary>
     public int TouchCount { get; private set; }
@@ -41,11 +42,17 @@ public sealed partial class Input
         for (var id = 0; id < fingers.Length; id++)
         {
             var f = fingers[id];
-            if (id == 0 && MouseActsAsFinger && !f.Down && !f.HasPhase)
+            if (id == 0)
             {
-                // The mouse stands in for finger 0 whenever no real finger 0 is on the screen.
-                f.Down = mouseNow[0];
-                f.Position = MousePosition;
+                var byMouse = MouseActsAsFinger && !f.Down && !f.HasPhase && (mouseNow[0] || mouseIsFinger0);
+                if (byMouse)
+                {
+                    // The mouse stands in for finger 0 whenever no real finger 0 is on the screen; a real finger
+                    // that lifts ends where it lifted, not where the mouse happens to be.
+                    f.Down = mouseNow[0];
+                    f.Position = MousePosition;
+                }
+                mouseIsFinger0 = byMouse && f.Down;
             }
             TouchPhase phase;
             if (f.HasPhase)

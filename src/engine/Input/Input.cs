@@ -15,6 +15,9 @@ public sealed partial class Input
     private bool pointerNow;
     private bool pointerBefore;
 
+    /// <summary>Which control each finger (and the desktop mouse) belongs to; see <see cref="FingerClaims"/>.</summary>
+    public FingerClaims Fingers { get; } = new();
+
     /// <summary>Where sources write; the engine reads it at the start of each frame.</summary>
     public InputFeed Feed { get; } = new();
 
@@ -36,14 +39,14 @@ public sealed partial class Input
     /// <summary>The pointer went up this frame.</summary>
     public bool PointerUp => !pointerNow && pointerBefore;
 
-    /// <summary>The key is held.</summary>
-    public bool GetKey(Key key) => keysNow[(int)key];
+    /// <summary>The key is held (false while an <see cref="InputClaim"/> holds the key: it is the claimant's).</summary>
+    public bool GetKey(Key key) => KeyHeld(key, null, now: true);
 
-    /// <summary>The key went down this frame.</summary>
-    public bool GetKeyDown(Key key) => keysNow[(int)key] && !keysBefore[(int)key];
+    /// <summary>The key went down this frame (or came back from a claim held down).</summary>
+    public bool GetKeyDown(Key key) => KeyHeld(key, null, now: true) && !KeyHeld(key, null, now: false);
 
-    /// <summary>The key went up this frame.</summary>
-    public bool GetKeyUp(Key key) => !keysNow[(int)key] && keysBefore[(int)key];
+    /// <summary>The key went up this frame (or was claimed while held, so no reader is left holding it).</summary>
+    public bool GetKeyUp(Key key) => !KeyHeld(key, null, now: true) && KeyHeld(key, null, now: false);
 
     /// <summary>The back key (Escape on the desktop) went down this frame.</summary>
     public bool BackKeyDown => GetKeyDown(Key.Escape);
@@ -65,6 +68,7 @@ public sealed partial class Input
         }
         Array.Copy(keysNow, keysBefore, keysNow.Length);
         Array.Copy(Feed.Keys, keysNow, keysNow.Length);
+        TakeClaims();
         Acceleration = Feed.Acceleration;
         TakeMouse();
         TakeGamepad();
@@ -81,6 +85,7 @@ public sealed partial class Input
             pointerNow = mouseNow[0];
             PointerPosition = MousePosition;
         }
+        Fingers.Take(this);
         Feed.EndFramePoll();
         TakeAxes(unscaledDt);
     }

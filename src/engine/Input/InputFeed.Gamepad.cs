@@ -43,13 +43,14 @@ public sealed partial class InputFeed
         }
     }
 
-    /// <summary>Releases every button and both triggers and centres the stick (the pad was unplugged).</summary>
+    /// <summary>Releases every button and both triggers and centres both sticks (the pad was unplugged).</summary>
     public void ReleaseGamepad()
     {
         Array.Clear(gamepadButtons);
         leftTrigger = 0f;
         rightTrigger = 0f;
         LeftStick = Vector2.Zero;
+        RightStick = Vector2.Zero;
     }
 
     internal void CopyGamepadButtons(bool[] into) => Array.Copy(gamepadButtons, into, gamepadButtons.Length);

@@ -42,6 +42,9 @@ public sealed partial class InputFeed
     /// <summary>The gamepad's left stick, each component -1 to 1, x right and y up; zero without a gamepad.</summary>
     public Vector2 LeftStick { get; set; }
 
+    /// <summary>The gamepad's right stick, as <see cref="LeftStick"/>.</summary>
+    public Vector2 RightStick { get; set; }
+
     /// <summary>The device's acceleration in g along the screen's axes; zero unless a device reports it.</summary>
     public Vector3 Acceleration { get; set; }
 

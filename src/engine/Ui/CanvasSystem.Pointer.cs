@@ -2,21 +2,25 @@ namespace Mudhaul.Engine.Ui;
 
 public sealed partial class CanvasSystem
 {
+    private readonly Selectable?[] held = new Selectable?[FingerClaims.MouseId + 1];
+
+    /// <summary>The control the primary pointer went down on, until it is released.</summary>
+    public Selectable? Pressed => held[PrimaryId];
+
+    private int PrimaryId => Scene.Engine.Input.MouseActsAsFinger ? 0 : FingerClaims.MouseId;
+
     /// <summary>
-    /// Finds what is under the primary pointer (the overlay above the scene) and delivers this frame's press,
-    /// drag and release to it.
+    /// Hover follows the primary pointer (the overlay above the scene). Every contact (each finger, and the mouse)
+    /// that begins over a canvas is claimed for the control under it, or for the canvas when it lands on a blocking
+    /// image, so nothing below takes it; the control gets that contact's press, its drags and its release, whatever
+    /// the other fingers do meanwhile.
     /// </summary>
     private void RoutePointer(GameEngine engine)
     {
         var input = engine.Input;
+        var primary = PrimaryId;
         var p = input.PointerPosition;
-        var any = false;
-        Selectable? control = null;
-        HitTest(p, ref any, ref control);
-        if (Scene != engine.Overlay)
-        {
-            engine.Overlay.FindSystem<CanvasSystem>()?.HitTest(p, ref any, ref control);
-        }
+        var any = HitBoth(engine, p, out var control);
         PointerOverUi = any;
 
         if (Hovered != control)
@@ -26,35 +30,81 @@ public sealed partial class CanvasSystem
             control?.IsHovered = true;
         }
 
-        if (input.PointerDown)
+        var fingers = input.Fingers;
+        foreach (var c in fingers.Contacts)
         {
-            if (Pressed != null)
+            var id = c.FingerId;
+            if (c.Phase == TouchPhase.Began)
             {
-                // A press never reached us its release (the pointer went up between frames); end it first.
-                Release(p, overThis: false);
+                if (held[id] != null)
+                {
+                    // A press never reached us its release (it went up between frames); end it first.
+                    Release(id, c.Position, overThis: false);
+                }
+                var over = control;
+                var onUi = any;
+                if (id != primary || c.Position != p)
+                {
+                    onUi = HitBoth(engine, c.Position, out over);
+                }
+                if (onUi && fingers.TryClaim((object?)over ?? this, c) && over != null && !over.IsPressed)
+                {
+                    held[id] = over;
+                    over.IsPressed = true;
+                    over.PointerPressed(c.Position);
+                }
             }
-            Pressed = control;
-            if (control != null)
+            else if (held[id] is { } h)
             {
-                control.IsPressed = true;
-                control.PointerPressed(p);
+                if (c.IsDown)
+                {
+                    if (!h.IsDestroyed)
+                    {
+                        h.PointerDragged(c.Position);
+                    }
+                }
+                else
+                {
+                    var overThis = false;
+                    if (c.Phase == TouchPhase.Ended)
+                    {
+                        var at = control;
+                        if (id != primary || c.Position != p)
+                        {
+                            HitBoth(engine, c.Position, out at);
+                        }
+                        overThis = at == h;
+                    }
+                    Release(id, c.Position, overThis);
+                }
             }
         }
-        else if (input.PointerHeld && Pressed != null && !Pressed.IsDestroyed)
+        for (var id = 0; id < held.Length; id++)
         {
-            Pressed.PointerDragged(p);
-        }
-
-        if (input.PointerUp && Pressed != null)
-        {
-            Release(p, overThis: control == Pressed);
+            // A contact that vanished without an end (the mouse stopped being finger 0): nothing stays pressed.
+            if (held[id] != null && fingers.OwnerOf(id) != held[id])
+            {
+                Release(id, p, overThis: false);
+            }
         }
     }
 
-    private void Release(Vector2 p, bool overThis)
+    private bool HitBoth(GameEngine engine, Vector2 p, out Selectable? control)
     {
-        var c = Pressed!;
-        Pressed = null;
+        var any = false;
+        control = null;
+        HitTest(p, ref any, ref control);
+        if (Scene != engine.Overlay)
+        {
+            engine.Overlay.FindSystem<CanvasSystem>()?.HitTest(p, ref any, ref control);
+        }
+        return any;
+    }
+
+    private void Release(int id, Vector2 p, bool overThis)
+    {
+        var c = held[id]!;
+        held[id] = null;
         c.IsPressed = false;
         if (!c.IsDestroyed)
         {

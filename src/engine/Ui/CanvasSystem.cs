@@ -2,8 +2,8 @@ namespace Mudhaul.Engine.Ui;
 
 /// <summary>
 /// The canvases of one scene, and the pointer's route into them. At the start of each frame (after input is read,
-/// before physics and frame steps) it lays the canvases out and hands the primary pointer to the topmost usable
-/// control under it; in the tween phase it runs the animation controllers; in the draw phase the back end asks it
+/// before physics and frame steps) it lays the canvases out and hands each finger (and the mouse) to the topmost
+/// usable control under the point where it began (see <see cref="FingerClaims"/>); in the tween phase it runs the animation controllers; in the draw phase the back end asks it
 /// to walk the canvases into an <see cref="IDraw2D"/>. The active scene's system routes the pointer for the
 /// overlay's canvases too, which sit above the scene's. Main thread only.
 /// </summary>
@@ -14,9 +14,6 @@ public sealed partial class CanvasSystem : SceneSystem
 
     /// <summary>Enabled root canvases in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
-
-    /// <summary>The control the pointer went down on, until it is released.</summary>
-    public Selectable? Pressed { get; private set; }
 
     /// <summary>The usable control under the pointer this frame, if any.</summary>
     public Selectable? Hovered { get; private set; }
@@ -86,7 +83,7 @@ public sealed partial class CanvasSystem : SceneSystem
     {
         canvases.Clear();
         animators.Clear();
-        Pressed = null;
+        Array.Clear(held);
         Hovered = null;
     }
 

@@ -1,9 +1,10 @@
 namespace Mudhaul.Engine.Ui;
 
 /// <summary>
-/// A canvas element the pointer works (buttons, sliders, scroll bars). The canvas routes the primary pointer to
-/// the topmost usable one under it at the start of each frame, before physics and frame steps, so callbacks run
-/// on the main thread with this frame's input. A press belongs to the element it began on until the release.
+/// A canvas element the pointer works (buttons, sliders, scroll bars). The canvas routes each finger (and the mouse)
+/// to the topmost usable one under the point where it began, at the start of each frame, before physics and frame
+/// steps, so callbacks run on the main thread with this frame's input. A press belongs to the element it began on
+/// until the release; an element takes one finger at a time, and other fingers work other elements meanwhile.
 /// </summary>
 public abstract class Selectable : Component
 {

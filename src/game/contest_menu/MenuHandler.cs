@@ -85,6 +85,15 @@ public sealed partial class MenuHandler : Component
         }
     }
 
+    // A rewarded video pays in the overlay's frame step, after this one: the labels catch up before the frame is drawn.
+    protected override void OnAfterFrame()
+    {
+        if (Store.GetInt(Prefs.Coins) != CoinsAmount)
+        {
+            DisplayText();
+        }
+    }
+
     /// <summary>Reads "Coins" and writes it into every coins label; returns the last label.</summary>
     public Label DisplayText()
     {

@@ -3,8 +3,9 @@ using Mudhaul.Engine.Ads;
 namespace Mudhaul.Game.State;
 
 /// <summary>
-/// The ad facade: every advert goes through <see cref="_instance"/>. It decides which network serves and what a
-/// rewarded video pays. Ids left empty by the scene come from the engine's ad settings.
+/// The ad facade: every advert goes through <see cref="_instance"/>. It decides which network serves; what a
+/// rewarded video pays is chosen by whoever shows it (the contest 250 "Coins", the garage's free cash mission
+/// earnings). Ids left empty by the scene come from the engine's ad settings.
 /// </summary>
 public partial class AdsManager : Component
 {
@@ -71,27 +72,45 @@ public partial class AdsManager : Component
         }
     }
 
-    /// <summary>The rewarded placement with <see cref="HandleShowResult"/> when ready; otherwise "rewardvdo" = 2.</summary>
-    public void ShowReelcastRewardedvideo()
+    /// <summary>The contest's rewarded video: <see cref="RewardCoins"/> "Coins" on a finished view; "rewardvdo" = 2 when not ready.</summary>
+    public void ShowReelcastRewardedvideo() => ShowRewardedVideo(Prefs.Coins, RewardCoins);
+
+    /// <summary>
+    /// The rewarded placement, paying <paramref name="amount"/> into the int key <paramref name="key"/> when it is
+    /// watched to the end: whoever shows the video chooses its pay. Not ready: "rewardvdo" = 2 and nothing is paid.
+    /// True when the video went up. The pay is kept with the video, so it is paid even when the result arrives after
+    /// this scene has unloaded. Main thread; the result comes later, in the overlay's frame step.
+    /// </summary>
+    public bool ShowRewardedVideo(string key, int amount)
     {
-        if (ads.Video.IsReady(VideoNetwork.RewardedPlacement))
-        {
-            ads.Video.Show(VideoNetwork.RewardedPlacement, HandleShowResult);
-        }
-        else
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        if (!ads.Video.IsReady(VideoNetwork.RewardedPlacement))
         {
             store.SetInt("rewardvdo", 2);
+            return false;
         }
+        var payer = store;
+        var shown = true;
+        ads.Video.Show(VideoNetwork.RewardedPlacement, result =>
+        {
+            // Another advert on the screen fails the show at once, inside this call.
+            shown &= result != ShowResult.Failed;
+            Settle(payer, result, key, amount);
+        });
+        return shown;
     }
 
     /// <summary>Finished pays <see cref="RewardCoins"/> and writes "rewardvdo" = 1; failed writes 2; skipped changes nothing.</summary>
-    public void HandleShowResult(ShowResult result)
+    public void HandleShowResult(ShowResult result) => Settle(store, result, Prefs.Coins, RewardCoins);
+
+    private static void Settle(Store store, ShowResult result, string key, int amount)
     {
         switch (result)
         {
             case ShowResult.Finished:
-                Log.Info("rewarded video watched to the end");
-                store.SetInt(Prefs.Coins, store.GetInt(Prefs.Coins) + RewardCoins);
+                Log.Info($"rewarded video watched to the end: {key} + {amount}");
+                // A balance never wraps round to a debt, however often it is paid.
+                store.SetInt(key, (int)Math.Clamp((long)store.GetInt(key) + amount, int.MinValue, int.MaxValue));
                 store.SetInt("rewardvdo", 1);
                 break;
             case ShowResult.Skipped:

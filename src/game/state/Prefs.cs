@@ -16,4 +16,11 @@ public static class Prefs
     public const string PrivacyAgree = "PrevacyAgree";
     public const string CharacterId = "CharacterId";
     public const string CharacterLocked = "CharacterLocked";
+
+    /// <summary>
+    /// The mission vehicle chosen in the garage, 1 to 4 as "Vehicle" there: the one the career levels hand the player
+    /// as the truck. A key of its own because the mission director rewrites "Vehicle" when a level starts. Absent reads 0:
+    /// the dump truck.
+    /// </summary>
+    public const string MissionVehicle = "MissionVehicle";
 }

@@ -18,6 +18,11 @@ public class InputScriptParseTests
     [InlineData("0 key hold A", 1, "key down|up KEY")]
     [InlineData("0 axis Horizontal 1.01", 1, "from -1 to 1")] // just past full travel
     [InlineData("0 axis horizontal 1", 1, "unknown axis 'horizontal'")] // axis names are exact
+    [InlineData("0 axis RightStickX -1.5", 1, "from -1 to 1")] // past a stick's travel
+    [InlineData("0 axis LeftTrigger -0.1", 1, "from 0 to 1")] // a trigger has no negative side
+    [InlineData("0 axis rightstickx 1", 1, "unknown axis 'rightstickx'")]
+    [InlineData("0 button down Z", 1, "unknown gamepad button 'Z'")]
+    [InlineData("0 button press A", 1, "button down|up BUTTON")]
     [InlineData("0 quit now", 1, "quit takes nothing")]
     [InlineData("NaN quit", 1, "not a time")]
     [InlineData("-0.5 quit", 1, "negative")]

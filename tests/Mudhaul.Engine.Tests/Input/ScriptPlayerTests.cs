@@ -93,6 +93,35 @@ public class ScriptPlayerTests
     }
 
     [Fact]
+    public void GamepadStepsHoldTheirStickAxesAndPressButtonsOneEdgeAFrame()
+    {
+        var engine = Yard();
+        var script = InputScript.Parse("t.txt", """
+            0      axis RightStickX 0.5
+            0      axis RightStickY -1
+            0      axis LeftStickX -0.75
+            0      axis RightTrigger 0.25
+            0      button down DpadUp     # names ignore case: DPadUp
+            0      button up dpadup       # a second edge in one frame waits for the next
+            0.125  axis RightStickX 0
+            """, out var errors);
+        Assert.Empty(errors);
+        engine.Input.AddSource(new ScriptPlayer(script!, engine));
+        var input = engine.Input;
+
+        engine.Frame(Dt);
+        Assert.Equal(new Vector2(0.5f, -1f), input.GamepadRightStick);
+        Assert.Equal(new Vector2(-0.75f, 0f), input.GamepadLeftStick);
+        Assert.Equal(-0.75f, input.GetAxis("Horizontal"));
+        Assert.Equal(1f, input.GetAxisRaw("Vertical")); // the d-pad, as a key; the right stick's -1 drives no named axis
+        Assert.Equal(0.25f, input.GamepadRightTrigger);
+        Assert.True(input.GetGamepadButtonDown(GamepadButton.DPadUp));
+        engine.Frame(Dt);
+        Assert.True(input.GetGamepadButtonUp(GamepadButton.DPadUp));
+        Assert.Equal(new Vector2(0f, -1f), input.GamepadRightStick); // one axis of a stick leaves the other as it was
+    }
+
+    [Fact]
     public void TapPressesAtTheObjectsCentreAndReleasesOneFrameLater()
     {
         var (seen, _) = Play(Yard(), "0.125 tap Box\n0.5 quit");

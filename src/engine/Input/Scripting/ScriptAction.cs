@@ -12,6 +12,9 @@ public enum ScriptAction
     Touch,
     KeyDown,
     KeyUp,
+    ButtonDown,
+    ButtonUp,
     Axis,
+    PadAxis,
     Quit,
 }

@@ -5,7 +5,7 @@ namespace Mudhaul.Engine.Scripting;
 /// <summary>Reads one script line (comment already removed) into a step, or says what is wrong with it.</summary>
 internal static class ScriptLine
 {
-    private const string Actions = "tap, press, release, pointer, touch, key, axis or quit";
+    private const string Actions = "tap, press, release, pointer, touch, key, button, axis or quit";
 
     public static ScriptStep? Parse(string line, int number, out string reason)
     {
@@ -46,6 +46,8 @@ internal static class ScriptLine
                 return TouchStep(step, args, out reason);
             case "key":
                 return KeyStep(step, args, out reason);
+            case "button":
+                return ButtonStep(step, args, out reason);
             case "axis":
                 return AxisStep(step, args, out reason);
             case "quit":
@@ -125,6 +127,22 @@ internal static class ScriptLine
         return step with { Action = args[0] == "down" ? ScriptAction.KeyDown : ScriptAction.KeyUp, Key = key };
     }
 
+    private static ScriptStep? ButtonStep(ScriptStep step, ReadOnlySpan<string> args, out string reason)
+    {
+        reason = "";
+        if (args.Length != 2 || args[0] is not ("down" or "up"))
+        {
+            reason = "button takes down or up and a gamepad button: button down|up BUTTON";
+            return null;
+        }
+        if (!GamepadButtonNames.TryParse(args[1], out var button))
+        {
+            reason = $"unknown gamepad button '{args[1]}' ({GamepadButtonNames.List})";
+            return null;
+        }
+        return step with { Action = args[0] == "down" ? ScriptAction.ButtonDown : ScriptAction.ButtonUp, Button = button };
+    }
+
     private static ScriptStep? AxisStep(ScriptStep step, ReadOnlySpan<string> args, out string reason)
     {
         reason = "";
@@ -133,17 +151,20 @@ internal static class ScriptLine
             reason = "axis takes a name and a value: axis NAME VALUE";
             return null;
         }
-        if (AxisId.Of(args[0]) < 0)
+        var named = AxisId.Of(args[0]) >= 0;
+        var pad = default(PadAxis);
+        if (!named && !PadAxes.TryParse(args[0], out pad))
         {
-            reason = $"unknown axis '{args[0]}' (Horizontal or Vertical)";
+            reason = $"unknown axis '{args[0]}' (Horizontal, Vertical, {string.Join(", ", PadAxes.All)})";
             return null;
         }
-        if (!float.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value is >= -1f and <= 1f))
+        var min = named ? -1f : PadAxes.Min(pad);
+        if (!float.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value >= min && value <= 1f))
         {
-            reason = $"the axis value '{args[1]}' is not a number from -1 to 1";
+            reason = string.Create(CultureInfo.InvariantCulture, $"the axis value '{args[1]}' is not a number from {min} to 1");
             return null;
         }
-        return step with { Action = ScriptAction.Axis, Name = args[0], Value = value };
+        return step with { Action = named ? ScriptAction.Axis : ScriptAction.PadAxis, Name = args[0], Value = value, PadAxis = pad };
     }
 
     private static bool TryPoint(string x, string y, out Vector2 point, out string reason)

@@ -8,9 +8,10 @@ namespace Mudhaul.Engine.Scripting;
 /// 1/60 s frames, a step at 0 plays in frame 1 and a step at 1 in frame 60, the last frame of <c>--seconds 1</c>.
 /// </para>
 /// <para>
-/// Every press and release must be seen: a step that presses or releases the pointer, a finger or a key that an
-/// earlier step already pressed or released in this frame waits for the next frame, and so do the steps after it,
-/// so the order of the file is kept. A tap releases one frame after its press. A press while the pointer is held
+/// Every press and release must be seen: a step that presses or releases the pointer, a finger, a key or a gamepad
+/// button that an earlier step already pressed or released in this frame waits for the next frame, and so do the
+/// steps after it, so the order of the file is kept. Stick and trigger axes (<c>axis RightStickX 0.5</c>) hold
+/// their value until the next step for them. A tap releases one frame after its press. A press while the pointer is held
 /// releases it in this frame and presses in the next. A finger takes one touch step a frame.
 /// </para>
 /// Names are looked up when their step plays; a name no active object has fails the run (<see cref="Failure"/>),
@@ -22,6 +23,7 @@ public sealed class ScriptPlayer : IInputSource
 
     private readonly GameEngine engine;
     private readonly bool[] keyEdge = new bool[(int)Key.Count];
+    private readonly bool[] buttonEdge = new bool[(int)GamepadButton.Count];
     private readonly bool[] fingerUsed = new bool[InputFeed.MaxFingers];
     private int next;
     private bool pointerEdge;
@@ -44,6 +46,7 @@ public sealed class ScriptPlayer : IInputSource
     public void Poll(InputFeed feed, float unscaledDt)
     {
         Array.Clear(keyEdge);
+        Array.Clear(buttonEdge);
         Array.Clear(fingerUsed);
         pointerEdge = false;
         if (Failure != null)
@@ -126,8 +129,19 @@ public sealed class ScriptPlayer : IInputSource
                 keyEdge[(int)step.Key] = true;
                 feed.SetKey(step.Key, step.Action == ScriptAction.KeyDown);
                 return true;
+            case ScriptAction.ButtonDown or ScriptAction.ButtonUp:
+                if (buttonEdge[(int)step.Button])
+                {
+                    return false;
+                }
+                buttonEdge[(int)step.Button] = true;
+                feed.SetGamepadButton(step.Button, step.Action == ScriptAction.ButtonDown);
+                return true;
             case ScriptAction.Axis:
                 feed.HoldAxis(step.Name, step.Value);
+                return true;
+            case ScriptAction.PadAxis:
+                PadAxes.Write(feed, step.PadAxis, step.Value);
                 return true;
             default:
                 return true;

@@ -18,6 +18,11 @@ public sealed record ScriptStep(double Time, int Line, string Text, ScriptAction
 
     public Key Key { get; init; }
 
-    /// <summary>Axis value, -1 to 1.</summary>
+    public GamepadButton Button { get; init; }
+
+    /// <summary>The gamepad axis of a stick or trigger axis step.</summary>
+    public PadAxis PadAxis { get; init; }
+
+    /// <summary>Axis value, -1 to 1 (a trigger 0 to 1).</summary>
     public float Value { get; init; }
 }

@@ -1,0 +1,44 @@
+using Mudhaul.Game.MissionMenu;
+using P = Mudhaul.Game.Content.Pictures.MissionMenuPictures;
+
+namespace Mudhaul.Game.Scenes;
+
+public static partial class LevelSelectionScene
+{
+    /// <summary>The canvas row of chips: centre below the top edge, chip size and step, reference pixels.</summary>
+    public const float RowY = -78f, ChipSize = 26f, ChipStep = 29f;
+
+    /// <summary>
+    /// The canvas row: one chip for the free mode ("F", level 0) and one for each career level, chip i opening the
+    /// scene of level i. The chips start locked; <see cref="LevelSelection"/> opens those the player has unlocked.
+    /// </summary>
+    private static void BuildRow(Scene scene, GameObject loading)
+    {
+        var canvas = UiBuild.Canvas(scene);
+        canvas.MatchWidthOrHeight = 1f;
+        var root = canvas.GameObject;
+        var row = root.AddComponent<LevelSelection>();
+        row.newImage = P.Chip(open: true);
+        row.totalLevels = LevelCount;
+        row.loading = loading;
+        var buttons = new Button[LevelCount + 1];
+        for (var level = 0; level <= LevelCount; level++)
+        {
+            var x = (level - (LevelCount * 0.5f)) * ChipStep;
+            var chip = UiBuild.Image(root, "Chip" + level, new Vector2(0.5f, 1f), new Vector2(x, RowY), new Vector2(ChipSize, ChipSize), Color.Clear).GameObject;
+            var face = UiBuild.Stretched(chip, "Face").GameObject.AddComponent<Image>();
+            face.Picture = P.Chip(open: false);
+            face.BlocksHits = false;
+            var label = UiBuild.Stretched(chip, "Text").GameObject.AddComponent<Label>();
+            label.Text = level == 0 ? "F" : level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.FontSize = 14f;
+            label.Color = MissionMenuKit.Ink;
+            var button = chip.AddComponent<Button>();
+            button.Interactable = false;
+            var index = MissionScenes.FirstLevelIndex + level;
+            button.AddClickListener(_ => row.OpenLevel(index));
+            buttons[level] = button;
+        }
+        row.levelButton = buttons;
+    }
+}
