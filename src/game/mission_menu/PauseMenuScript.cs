@@ -4,7 +4,8 @@ namespace Mudhaul.Game.MissionMenu;
 
 /// <summary>
 /// The in-level pause menu: main menu, restart and resume, acting at the moment of the press (not the release).
-/// It runs only while the menu is shown. Should "Main Menu" be missing from the scene list, the title stands in.
+/// It runs only while the menu is shown. A scene the list does not hold (a stale "LoadLevel") sends the player home
+/// instead of failing.
 /// </summary>
 public class PauseMenuScript : Component
 {
@@ -36,20 +37,12 @@ public class PauseMenuScript : Component
         var o = pressed.GameObject;
         if (o == mainMenuButton)
         {
-            MissionResult.LoadOrFallBack(Engine, "Main Menu");
+            MissionScenes.LoadOrHome(Scenes, MissionScenes.MainMenu);
         }
         else if (o == restartButton)
         {
             Store.SetInt("LevelFlagsss", Store.GetInt("LevelFlagsss") == 0 ? 1 : 0);
-            var level = Store.GetInt("LoadLevel");
-            if (Scenes.List.Find(level) != null)
-            {
-                Scenes.Load(level);
-            }
-            else
-            {
-                Scenes.Reload();
-            }
+            MissionScenes.LoadOrHome(Scenes, Store.GetInt("LoadLevel"), "\"LoadLevel\"");
         }
         else if (o == resumeButton)
         {

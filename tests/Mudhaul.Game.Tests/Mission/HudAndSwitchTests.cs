@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mudhaul.Engine;
 using Mudhaul.Engine.Audio;
 using Mudhaul.Engine.Physics;
 using Mudhaul.Game.Content.Sounds;
@@ -227,14 +226,14 @@ public class HudAndSwitchTests
     }
 
     [Fact]
-    public void A_pause_menu_without_a_main_menu_goes_to_the_first_scene_instead_of_failing()
+    public void A_restart_whose_stored_level_holds_no_scene_goes_home_instead_of_failing()
     {
-        var list = new SceneList();
-        list.Define(0, "Title", s => s.CreateObject("Title"));
-        var engine = new GameEngine(list);
-        engine.Start();
-        MissionResult.LoadOrFallBack(engine, "Main Menu");
-        Assert.Equal("Title", engine.Scenes.Pending?.Name);
+        var w = new MissionWorld(s => s.SetInt("Level", 1));
+        w.Store.SetInt("LoadLevel", 33);
+        w.Tap("pauseButton");
+        w.Press(w.OnScreen(w.Find("restartButton")));
+
+        Assert.Equal("Main Menu", w.Requested);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Mudhaul.Engine.Physics;
 using Mudhaul.Engine.Storage;
 using Mudhaul.Game.Content.Missions;
 using Mudhaul.Game.Mission;
+using Mudhaul.Game.MissionMenu;
 using Mudhaul.Game.Scenes;
 
 namespace Mudhaul.Game.Tests.Mission;
@@ -22,7 +23,7 @@ internal sealed class MissionWorld
         GameScenes.Create();
         var list = new SceneList();
         list.Define(2, "Main Menu", s => s.CreateObject("Menu"));
-        list.Define(5, MissionResult.GameOverScene, s => s.CreateObject("Result"));
+        list.Define(5, MissionScenes.GameOver, s => s.CreateObject("Result"));
         var level = MissionLevels.Level1;
         list.Define(level.Index, level.Name, s =>
         {

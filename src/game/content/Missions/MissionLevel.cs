@@ -45,5 +45,5 @@ public sealed record MissionLevel(
     string Objective2)
 {
     /// <summary>The scene's name: "Level" and the number.</summary>
-    public string Name => "Level" + Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string Name => MissionMenu.MissionScenes.LevelName(Number);
 }

@@ -1,21 +1,20 @@
+using Mudhaul.Game.MissionMenu;
+
 namespace Mudhaul.Game.Content.Missions;
 
 /// <summary>
 /// The mission levels, one row each, laid out by the one level builder. Scene indices follow the levels' numbers
-/// (level n at 6 + n), so the game-over screen's "next" is the following index.
+/// (level n at <see cref="MissionScenes.FirstLevelIndex"/> + n), so the game-over screen's "next" is the following index.
 /// </summary>
 public static class MissionLevels
 {
-    /// <summary>Scene index of "Level0"; level n sits at this + n.</summary>
-    public const int FirstIndex = 6;
-
     /// <summary>
     /// Level 1, the tutorial: a straight run to the loading point (35 m, reached holding only the accelerator), the
     /// excavator waiting beside its heap, then a winding track to the end marker past rocks and one wreck.
     /// </summary>
     public static MissionLevel Level1 { get; } = new(
         Number: 1,
-        Index: FirstIndex + 1,
+        Index: MissionScenes.FirstLevelIndex + 1,
         Route: [new(0f, -25f), new(0f, 40f), new(6f, 62f), new(20f, 84f), new(26f, 108f), new(22f, 130f), new(22f, 150f)],
         TruckStart: new(0f, 0f),
         TruckHeading: 0f,
