@@ -110,6 +110,22 @@ public class DriveTests
     }
 
     [Fact]
+    public void After_the_switch_the_arrows_drive_the_excavator_at_a_crawl_and_the_truck_stays_parked()
+    {
+        var w = new MissionWorld(s => s.SetInt("Level", 1));
+        w.ReachStart();
+        var parked = w.Truck.Transform.Position;
+        var from = w.Excavator.Transform.Position;
+        w.Engine.Input.Feed.SetKey(Key.Up, true);
+        w.Seconds(6f);
+
+        var speed = Vector3.Dot(w.Excavator.GetComponent<Rigidbody>()!.Velocity, w.Excavator.Transform.Forward) * 3.6f;
+        Assert.InRange(speed, 4f, 6f);
+        Assert.True(w.Excavator.Transform.Position.Z - from.Z > 4f);
+        Assert.True(Vector3.Distance(parked, w.Truck.Transform.Position) < 0.01f);
+    }
+
+    [Fact]
     public void On_the_desktop_the_gamepad_s_stick_drives_and_its_b_button_brakes()
     {
         var w = new MissionWorld(s => s.SetInt("Level", 1));

@@ -23,7 +23,7 @@ public static class MissionLevels
         ExcavatorHeading: 0f,
         MudHeap: new(13.5f, 39f),
         EndPoint: new(22f, 135f),
-        Hardles: [new(-5f, 14f), new(5f, 24f), new(12f, 70f), new(17f, 93f), new(31f, 112f)],
+        Hardles: [new(-5f, 14f), new(5f, 24f), new(9.5f, 72f), new(17f, 93f), new(31f, 112f)],
         Hazards: [new(-2f, 78f)],
         Trees: 70,
         Rocks: 40,
