@@ -48,18 +48,18 @@ public sealed partial class MenuHandler
             case Play:
                 p.pnl_MainMenu.SetActive(false);
                 p.pnl_MainMenu.GetComponent<UiAnimator>()?.SetTrigger(PlayTrigger);
-                p.pnl_CarSelection.SetActive(true);
+                HideWhenClipDone.Show(p.pnl_CarSelection);
                 FncCameraSelectionStatus(true);
                 break;
             case BackLvls:
-                p.pnl_CarSelection.SetActive(true);
+                HideWhenClipDone.Show(p.pnl_CarSelection);
                 // The grid slides away on its own clip and hides itself when the clip is done.
                 p.pnl_LevelSelection.GetComponent<UiAnimator>()?.SetTrigger(LevelBackTrigger);
                 FncCameraSelectionStatus(true);
                 break;
             case Exit:
                 p.pnl_MainMenu.SetActive(false);
-                p.pnl_Quit.SetActive(true);
+                HideWhenClipDone.Show(p.pnl_Quit);
                 break;
             case RateUs:
                 Engine.Application.OpenUrl(RateUsAddress);
@@ -68,7 +68,7 @@ public sealed partial class MenuHandler
                 Engine.Application.OpenUrl(MoreGamesAddress);
                 break;
             case No:
-                p.pnl_MainMenu.SetActive(true);
+                HideWhenClipDone.Show(p.pnl_MainMenu);
                 p.pnl_Quit.SetActive(false);
                 break;
             case Yes:
@@ -76,20 +76,20 @@ public sealed partial class MenuHandler
                 break;
             case CarBack:
                 p.pnl_CarSelection.SetActive(false);
-                p.pnl_MainMenu.SetActive(true);
+                HideWhenClipDone.Show(p.pnl_MainMenu);
                 _CharacterSelection.FncCharacter();
                 FncCameraSelectionStatus(false);
                 break;
             case CarNext:
                 p.pnl_CarSelection.SetActive(false);
-                p.pnl_LevelSelection.SetActive(true);
+                HideWhenClipDone.Show(p.pnl_LevelSelection);
                 _CharacterSelection.FncCharacter();
                 FncCameraSelectionStatus(false);
                 break;
             case PrivacyPolicy:
                 if (!p.pnl_PrivacyPolicy.ActiveInHierarchy)
                 {
-                    p.pnl_PrivacyPolicy.SetActive(true);
+                    HideWhenClipDone.Show(p.pnl_PrivacyPolicy);
                 }
                 break;
             case Agree:
@@ -98,7 +98,7 @@ public sealed partial class MenuHandler
                 break;
             case Read:
                 p.pnl_Annouscement.SetActive(false);
-                p.pnl_PrivacyPolicy.SetActive(true);
+                HideWhenClipDone.Show(p.pnl_PrivacyPolicy);
                 break;
             case PrivacyExit:
                 p.pnl_PrivacyPolicy.SetActive(false);

@@ -64,6 +64,33 @@ public sealed class LevelGridTests
         Assert.Equal([3], YellowLevels(menu));
     }
 
+    [Theory]
+    [InlineData(1)] // the very next frame after BACK
+    [InlineData(9)] // half way through the grid's slide away
+    [InlineData(15)] // its last frame (the click itself takes two)
+    [InlineData(30)] // after it: the grid is already hidden
+    public void PlayWhileTheGridSlidesAwayShowsTheGridAfresh(int framesBetween)
+    {
+        var menu = new MenuRig(s => s.SetInt("LevelToActive", 3));
+        menu.ToGrid();
+        menu.Click("Btn_Level1");
+        menu.Click("Btn_BackLvls");
+        menu.Frames(framesBetween);
+        menu.Click("Btn_CarNext");
+        menu.Seconds(1f);
+
+        var grid = menu.Find("pnl_LevelSelection");
+        Assert.True(grid.ActiveSelf);
+        Assert.False(menu.Shown("pnl_CarSelection"));
+        Assert.Equal(1f, grid.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(System.Numerics.Vector2.Zero, grid.GetComponent<RectTransform>()!.AnchoredPosition);
+        // Shown afresh like any other entry: the newest level preselected, play hidden until a pick.
+        Assert.Equal(3, menu.Store.GetInt("CurrentLevel"));
+        Assert.False(menu.Shown("Btn_LevelPlay"));
+        menu.Click("Btn_Level2");
+        Assert.True(menu.Shown("Btn_LevelPlay"));
+    }
+
     [Fact]
     public void OfflineThereIsNoAdBreakAndTheLoadBeginsAfterTwoSeconds()
     {

@@ -50,12 +50,19 @@ internal sealed class MenuRig
 
     public string Text(string name) => Find(name).GetComponent<Label>()!.Text;
 
-    /// <summary>Clicks a shown button, then lets a frame pass.</summary>
+    /// <summary>
+    /// Clicks a shown element through the pointer, at its centre on screen: pressed for a frame, then released.
+    /// Whatever a player's click would reach there takes it, so a locked button or one under a dialog does not act.
+    /// </summary>
     public void Click(string name)
     {
         var go = Find(name);
         Assert.True(go.ActiveInHierarchy, $"{name} is not shown, so a player could not press it");
-        go.GetComponent<Button>()!.Click();
+        Assert.True(CanvasSystem.TryGetScreenCenter(go, out var at), $"{name} is not on screen");
+        Engine.Input.Feed.PointerPosition = at;
+        Engine.Input.Feed.PointerPressed = true;
+        Frames(1);
+        Engine.Input.Feed.PointerPressed = false;
         Frames(1);
     }
 
