@@ -1,6 +1,5 @@
 using Mudhaul.Game.Content.Pictures;
 using Mudhaul.Game.ContestMenu;
-using Mudhaul.Game.State;
 
 namespace Mudhaul.Game.Scenes;
 
@@ -88,14 +87,15 @@ public static class EquipScreen
         fitting.Selection = selection;
         fitting.TorvikIds = Array.ConvertAll(Sets, s => s.TorvikId);
 
-        var store = scene.Engine.Store;
-        void ShowCoins() => coins.SetNumber("Coins: ", store.GetInt(Prefs.Coins));
+        // The coins follow the store on every opening: the vehicle screen or a video may have changed them.
+        var coinsShown = panel.AddComponent<CoinsLabel>();
+        coinsShown.Label = coins;
+        coinsShown.Prefix = "Coins: ";
         void ShowFitted()
         {
             var at = fitting.FittedIndex();
             fitted.Text = at >= 0 ? "Fitted: " + Sets[at].Title : "";
         }
-        ShowCoins();
         ShowFitted();
 
         previous.AddClickListener(_ => selection.Btn_PreviousVehical());
@@ -103,7 +103,7 @@ public static class EquipScreen
         equip.AddClickListener(_ =>
         {
             selection.FncBtnEquip();
-            ShowCoins();
+            coinsShown.Refresh();
         });
         ok.AddClickListener(_ => selection.FncCoinsOk());
         carry.AddClickListener(_ =>

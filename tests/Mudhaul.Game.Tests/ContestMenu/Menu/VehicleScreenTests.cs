@@ -130,4 +130,23 @@ public sealed class VehicleScreenTests
         menu.Click("Btn_EquipClose");
         Assert.False(menu.Shown("pnl_Equip"));
     }
+
+    [Fact]
+    public void EquipScreenShowsTheStoredCoinsEachTimeItOpens()
+    {
+        var menu = new MenuRig(s => s.SetInt("Coins", 5000));
+        menu.ToCars();
+        menu.Click("Btn_NextCar");
+        menu.Click("Btn_Buy");
+        Assert.Equal(3500, menu.Store.GetInt("Coins"));
+
+        menu.Click("Btn_Fit");
+        Assert.Equal("Coins: 3500", menu.Text("txt_EquipCoins"));
+        menu.Click("Btn_EquipClose");
+
+        // Coins that came in another way (a video, say) show on the next opening.
+        menu.Store.SetInt("Coins", 4250);
+        menu.Click("Btn_Fit");
+        Assert.Equal("Coins: 4250", menu.Text("txt_EquipCoins"));
+    }
 }
