@@ -1,3 +1,4 @@
+using Mudhaul.Engine.Audio;
 using Mudhaul.Engine.Ui;
 using Mudhaul.Game.Content.Contest;
 using Mudhaul.Game.ContestMenu;
@@ -62,6 +63,35 @@ public sealed class LevelGridTests
         Assert.False(menu.Shown("Btn_LevelPlay"));
         Assert.Equal(3, menu.Store.GetInt("CurrentLevel"));
         Assert.Equal([3], YellowLevels(menu));
+    }
+
+    [Theory]
+    [InlineData(0, 5)] // far past the newest open level
+    [InlineData(1, 4)] // sound off: the same, without the click
+    public void ALockedLevelClicksAndSaysWhatOpensIt(int sound, int locked)
+    {
+        var menu = new MenuRig(s =>
+        {
+            s.SetInt("LevelToActive", 3);
+            s.SetInt("Sound", sound);
+        });
+        menu.ToGrid();
+        menu.Click("Btn_Level1");
+        var clicksBefore = Clicks(menu);
+        var storeBefore = menu.StoreLines();
+        Assert.False(menu.Shown("txt_LockNote"));
+
+        menu.Click("Btn_Level" + locked);
+
+        Assert.Equal(sound == 0 ? clicksBefore + 1 : 0, Clicks(menu));
+        Assert.True(menu.Shown("txt_LockNote"));
+        Assert.Equal($"Win level {locked} to open level {locked + 1}", menu.Text("txt_LockNote"));
+        // Nothing else changes: the pick, the play button and the store stay as they were.
+        Assert.Equal(storeBefore, menu.StoreLines());
+        Assert.Equal([1], YellowLevels(menu));
+        Assert.True(menu.Shown("Btn_LevelPlay"));
+        menu.Seconds(LevelsHandler.LockNoteSeconds + 0.1f);
+        Assert.False(menu.Shown("txt_LockNote"));
     }
 
     [Theory]
@@ -136,6 +166,10 @@ public sealed class LevelGridTests
         Assert.Equal("Level 1", ContestLevels.ArenaFor(0));
         Assert.Equal("Level 4", ContestLevels.ArenaFor(ContestLevels.Count - 1));
     }
+
+    /// <summary>Button clicks started so far.</summary>
+    private static int Clicks(MenuRig menu) =>
+        menu.Engine.Audio.Recording!.Events.Count(e => e.Kind == AudioEventKind.Started && e.Clip == Mudhaul.Game.Content.Sounds.SoundNames.ButtonClick);
 
     private static int[] YellowLevels(MenuRig menu) =>
         [.. Enumerable.Range(0, ContestLevels.Count).Where(i => menu.Find("Btn_Level" + i).GetComponent<Image>()!.Color == ButtonHandler.Picked)];
