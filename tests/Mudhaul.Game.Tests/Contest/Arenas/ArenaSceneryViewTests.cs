@@ -1,0 +1,60 @@
+using System.Numerics;
+using Mudhaul.Engine.Rendering;
+using Mudhaul.Game.Content.Contest;
+using Mudhaul.Game.Contest;
+
+namespace Mudhaul.Game.Tests.Contest.Arenas;
+
+/// <summary>Every scenery set of every arena stands where the contest camera looks, on a wide and a squarer screen.</summary>
+[Collection("Scenes")]
+public sealed class ArenaSceneryViewTests
+{
+    public static TheoryData<string, int, int, int> Cases()
+    {
+        var data = new TheoryData<string, int, int, int>();
+        foreach (var style in ArenaStyles.All)
+        {
+            for (var set = 0; set < style.Skies.Length; set++)
+            {
+                data.Add(style.Name, set, 1280, 720); // 16 : 9
+                data.Add(style.Name, set, 1024, 768); // 4 : 3, the narrowest view
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void EachSceneryStandsInTheContestCamerasView(string level, int set, int width, int height)
+    {
+        using var w = new StyledArena(level, tweak: s =>
+        {
+            // Only this set to draw from, so the arena places it whatever the seed.
+            var spawn = s.Find("Scenery Sets")!.GetComponent<SpawnObjects>()!;
+            spawn.ObjectsToSpawn = [spawn.ObjectsToSpawn[set]];
+            spawn.Skyboxz = [spawn.Skyboxz[set]];
+        }, width: width, height: height);
+        w.UntilRace();
+        var placed = w.Scene.Find("Scenery Sets")!.GetComponent<SpawnObjects>()!.Current!;
+        var camera = w.Scene.MainCamera!;
+
+        var points = 0;
+        var seen = 0;
+        foreach (var r in placed.GetComponentsInChildren<MeshRenderer>())
+        {
+            var toWorld = r.Transform.LocalToWorld;
+            foreach (var p in r.Mesh!.Positions)
+            {
+                points++;
+                var at = camera.WorldToScreenPoint(Vector3.Transform(p, toWorld));
+                if (at.Z > 0f && camera.ContainsScreenPoint(new Vector2(at.X, at.Y)))
+                {
+                    seen++;
+                }
+            }
+        }
+        Assert.True(points > 0, "the set is empty");
+        // Most of the set is in the picture, not just a corner of it.
+        Assert.True(seen >= points * 0.8f, $"{level} set {set} at {width}×{height}: {seen} of {points} points in view");
+    }
+}
