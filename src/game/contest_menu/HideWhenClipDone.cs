@@ -16,19 +16,6 @@ public sealed class HideWhenClipDone : Component
 
     protected override void OnCreated() => animator = GetComponent<UiAnimator>()!;
 
-    /// <summary>
-    /// Shows <paramref name="panel"/>. One still on its way out is shown afresh (hidden and shown again at once):
-    /// showing an object that is already up changes nothing, so the clip would otherwise finish and hide it.
-    /// </summary>
-    public static void Show(GameObject panel)
-    {
-        if (panel.ActiveSelf && panel.GetComponent<HideWhenClipDone>() is { IsHiding: true })
-        {
-            panel.SetActive(false);
-        }
-        panel.SetActive(true);
-    }
-
     protected override void OnAfterFrame()
     {
         if (animator.CurrentState == State && !animator.IsPlaying)

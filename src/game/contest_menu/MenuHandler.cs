@@ -81,7 +81,7 @@ public sealed partial class MenuHandler : Component
         // The quit question over whatever is shown; the main panel stays behind it.
         if (Scenes.ActiveName == "MainMenu" && Engine.Input.BackKeyDown)
         {
-            clsPanels.pnl_Quit.SetActive(true);
+            ShowPanel(clsPanels.pnl_Quit);
         }
     }
 

@@ -10,14 +10,14 @@ namespace Mudhaul.Game.Tests.ContestMenu.Menu;
 
 /// <summary>
 /// The real "MainMenu" headless at 1024 × 768, 60 Hz, with the game's scene list (so "Level 1" loads for real).
-/// Class-level state is cleared first; keys are written before the menu loads. Buttons are clicked as a player's
-/// click would reach them, and only when a player could see them.
+/// Class-level state is cleared first; keys are written (and the engine set up) before the menu loads. Buttons are
+/// clicked as a player's click would reach them, and only when a player could see them.
 /// </summary>
 internal sealed class MenuRig
 {
     public const float Dt = 1f / 60f;
 
-    public MenuRig(Action<Store>? keys = null, bool online = false, Store? store = null)
+    public MenuRig(Action<Store>? keys = null, bool online = false, Store? store = null, Action<GameEngine>? before = null)
     {
         MenuHandler.Instance = null;
         AudioHandler.Instance = null;
@@ -28,6 +28,7 @@ internal sealed class MenuRig
         Engine.Application.NetworkOverride = online;
         Engine.Ads.Online = online;
         keys?.Invoke(Engine.Store);
+        before?.Invoke(Engine);
         Engine.Start(list.Find(MainMenuScene.Name));
         Frames(1);
     }
