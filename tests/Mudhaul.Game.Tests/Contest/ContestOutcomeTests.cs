@@ -43,7 +43,7 @@ public class ContestOutcomeTests
     [Fact]
     public void OpponentThenPlayerOnOneLineRunsOnlyTheLoss()
     {
-        var w = new ArenaWorld(online: true);
+        var w = new ArenaWorld(online: true, houseAdverts: true);
         w.Until(5.5f);
         w.Put(w.Enemy, PlayerLine);
         w.Frames(2);
@@ -57,6 +57,34 @@ public class ContestOutcomeTests
         Assert.Equal(0, w.Store.GetInt(Prefs.Coins));
         w.Seconds(1f);
         Assert.False(w.Ui.pnl_AdBreak.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(true, false, false)] // online, but no advert could show (house adverts off): no break
+    [InlineData(true, true, true)] // an interstitial is ready: the break, then the advert
+    [InlineData(false, true, false)] // offline: nothing is ever ready
+    public void TheAdBreakComesOnlyWithAnAdvertReadyToShow(bool online, bool houseAdverts, bool adBreak)
+    {
+        var w = new ArenaWorld(online: online, houseAdverts: houseAdverts);
+        w.Until(5.5f);
+        w.Put(w.Player, PlayerLine);
+        // The teleport let go of the chain; hold the rival where the chain would, so it cannot drive on to its line.
+        w.Enemy.GetComponent<Rigidbody>()!.IsKinematic = true;
+        w.Frames(2);
+        Assert.Equal(adBreak, w.Ui.pnl_AdBreak.ActiveInHierarchy);
+        w.Seconds(2.1f);
+        Assert.False(w.Ui.pnl_AdBreak.ActiveInHierarchy);
+        Assert.Equal(adBreak, w.Engine.Ads.Card != null);
+        // The player closes the advert once its countdown allows.
+        for (var i = 0; i < 600 && w.Engine.Ads.Card is { } card && !card.Close(); i++)
+        {
+            w.Frames(1);
+        }
+        w.Frames(2);
+        // Nothing stands over the result: its buttons take the player's press.
+        Assert.True(w.Ui.pnl_Complete.ActiveInHierarchy);
+        w.Tap("Btn_NextLevel");
+        Assert.Equal(1, w.Store.GetInt(Prefs.CurrentLevel));
     }
 
     [Theory]
