@@ -19,7 +19,7 @@ public static partial class MainMenuScene
     /// </summary>
     private static GameObject LevelPanel(GameObject root, MenuHandler menu, List<Label> coins, out GameObject playButton, out LevelsHandler handler)
     {
-        var (panel, animator, group) = SlidingPanel(root, "pnl_LevelSelection", Color.FromHex(0x1E2A33, 0.9f), new Vector2(120f, 0f));
+        var (panel, animator, group) = SlidingPanel(root, "pnl_LevelSelection", Color.FromHex(0x1E2A33), new Vector2(120f, 0f));
         var rect = panel.GetComponent<RectTransform>()!;
         var away = new UiClip("levels back", PanelClipSeconds).Slide(rect, Vector2.Zero, new Vector2(160f, 0f)).Fade(group, 1f, 0f);
         animator.AddState("Back", away).OnTrigger(null, "Back", MenuHandler.LevelBackTrigger);

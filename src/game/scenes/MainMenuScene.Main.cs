@@ -61,13 +61,14 @@ public static partial class MainMenuScene
 
     private static GameObject PolicyPanel(GameObject root, MenuHandler menu)
     {
-        var (panel, box) = Dialog(root, "pnl_PrivacyPolicy", new Vector2(580f, 360f));
+        // Short enough to stay clear of the coins box at the top right.
+        var (panel, box) = Dialog(root, "pnl_PrivacyPolicy", new Vector2(580f, 336f));
         UiBuild.Label(box, "txt_PolicyTitle", new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(540f, 40f), "PRIVACY POLICY", 28f).Color = Accent;
         for (var i = 0; i < PolicyText.Length; i++)
         {
-            Paragraph(box, "txt_Policy" + i, new Vector2(0f, 95f - (i * 72f)), new Vector2(530f, 66f), PolicyText[i]);
+            Paragraph(box, "txt_Policy" + i, new Vector2(0f, 78f - (i * 68f)), new Vector2(530f, 66f), PolicyText[i]);
         }
-        MenuButton(box, menu, "Btn_PrivacyExit", new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(160f, 48f), Go, "CLOSE", 22f);
+        MenuButton(box, menu, "Btn_PrivacyExit", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(160f, 48f), Go, "CLOSE", 22f);
         return panel;
     }
 
