@@ -1,5 +1,6 @@
 using Mudhaul.Engine.Vehicles;
 using Mudhaul.Game.Contest;
+using Mudhaul.Game.ContestMenu;
 
 namespace Mudhaul.Game.Scenes;
 
@@ -54,6 +55,7 @@ public static partial class ContestArenaScene
     private static ArenaHud Hud(Scene scene)
     {
         var canvas = UiBuild.Canvas(scene).GameObject;
+        canvas.AddComponent<CanvasFit>();
         var panels = new Dictionary<string, GameObject>();
         var buttons = new List<Button>();
 

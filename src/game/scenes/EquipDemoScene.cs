@@ -36,6 +36,7 @@ public static class EquipDemoScene
         arrow.AddComponent<GlideScaling>();
 
         var canvas = UiBuild.Canvas(scene).GameObject;
+        canvas.AddComponent<CanvasFit>();
         // The panel stands over the backdrop without its own background, so the fitted pieces show round it.
         EquipScreen.Build(scene, canvas.Transform).GetComponent<Image>()!.Color = Color.Clear;
     }

@@ -57,4 +57,32 @@ public sealed class ArenaSceneryViewTests
         // Most of the set is in the picture, not just a corner of it.
         Assert.True(seen >= points * 0.8f, $"{level} set {set} at {width}×{height}: {seen} of {points} points in view");
     }
+
+    [Theory]
+    [InlineData(1024, 768)] // 4 : 3
+    [InlineData(800, 480)] // 5 : 3
+    [InlineData(1280, 720)] // 16 : 9
+    [InlineData(2520, 1080)] // 21 : 9
+    public void BothFinishLinesAreInViewFromTheStart(int width, int height)
+    {
+        using var w = new StyledArena("Level 1", width: width, height: height);
+        w.UntilRace();
+        var camera = w.Scene.MainCamera!;
+        foreach (var name in new[] { "Finish Line Player", "Finish Line Enemy" })
+        {
+            // The painted strip across the lane from its middle to its far end (the near end runs out past the
+            // screen's edge at every shape, the camera standing close beside the lane).
+            var line = w.Scene.Find(name)!.Transform.Position;
+            foreach (var x in new[] { -Mudhaul.Game.Scenes.ContestArenaScene.LaneHalfWidth, 0f })
+            {
+                var at = camera.WorldToScreenPoint(new Vector3(x, 0f, line.Z));
+                Assert.True(at.Z > 0f && camera.ContainsScreenPoint(new Vector2(at.X, at.Y)), $"{name} at x {x} is off the {width}×{height} screen: {at}");
+            }
+        }
+        // On the wide screens the camera keeps the field of view it was built with.
+        if (width * 9 >= height * 16)
+        {
+            Assert.Equal(50f, camera.FieldOfView, 3);
+        }
+    }
 }

@@ -9,7 +9,7 @@ using Mudhaul.Game.State;
 namespace Mudhaul.Game.Tests.ContestMenu.Menu;
 
 /// <summary>
-/// The real "MainMenu" headless at 1024 × 768, 60 Hz, with the game's scene list (so "Level 1" loads for real).
+/// The real "MainMenu" headless (1024 × 768 unless told), 60 Hz, with the game's scene list (so "Level 1" loads for real).
 /// Class-level state is cleared first; keys are written (and the engine set up) before the menu loads. Buttons are
 /// clicked as a player's click would reach them, and only when a player could see them.
 /// </summary>
@@ -17,14 +17,14 @@ internal sealed class MenuRig
 {
     public const float Dt = 1f / 60f;
 
-    public MenuRig(Action<Store>? keys = null, bool online = false, Store? store = null, Action<GameEngine>? before = null)
+    public MenuRig(Action<Store>? keys = null, bool online = false, Store? store = null, Action<GameEngine>? before = null, int width = 1024, int height = 768)
     {
         MenuHandler.Instance = null;
         AudioHandler.Instance = null;
         AdsManager._instance = null;
         GamePlayUi.Instance = null;
         var list = GameScenes.Create();
-        Engine = new GameEngine(list, new EngineOptions { Width = 1024, Height = 768 }, store);
+        Engine = new GameEngine(list, new EngineOptions { Width = width, Height = height }, store);
         Engine.Application.NetworkOverride = online;
         Engine.Ads.Online = online;
         keys?.Invoke(Engine.Store);
