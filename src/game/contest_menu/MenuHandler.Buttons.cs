@@ -81,10 +81,10 @@ public sealed partial class MenuHandler
                 ShowPanel(p.pnl_Quit);
                 break;
             case RateUs:
-                Engine.Application.OpenUrl(RateUsAddress);
+                OpenLink(RateUsAddress);
                 break;
             case MoreGames:
-                Engine.Application.OpenUrl(MoreGamesAddress);
+                OpenLink(MoreGamesAddress);
                 break;
             case No:
                 // Back where the question was asked: what it hid comes back, nothing else opens.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mudhaul.Engine;
 using Mudhaul.Engine.Audio;
 using Mudhaul.Engine.Ui;
+using Mudhaul.Game.ContestMenu;
 using Mudhaul.Game.State;
 
 namespace Mudhaul.Game.Tests.ContestMenu.Menu;
@@ -99,6 +100,40 @@ public sealed class MenuControllerTests
         var clicks = menu.Find(aButtonThere).GetComponent<Button>()!.ClickCount;
         menu.Click(aButtonThere);
         Assert.Equal(clicks + 1, menu.Find(aButtonThere).GetComponent<Button>()!.ClickCount);
+    }
+
+    [Theory]
+    [InlineData("Btn_RateUs", "https://mudhaul.example/rate", true, MenuHandler.LinkNotOnline)] // the placeholder: never handed on
+    [InlineData("Btn_MoreGames", "https://games.mudhaul.org/", false, MenuHandler.LinkNotOpened)] // no browser here
+    [InlineData("Btn_RateUs", "https://games.mudhaul.org/rate", true, null)] // opened: nothing to say
+    public void AStoreLinkThatCannotOpenSaysSoInOneLine(string button, string address, bool browser, string? note)
+    {
+        var menu = new MenuRig(s => s.SetInt("PrevacyAgree", 1));
+        var launcher = new FakeLauncher(browser);
+        menu.Engine.Application.UrlLauncher = launcher;
+        menu.Menu.RateUsAddress = menu.Menu.MoreGamesAddress = address;
+
+        menu.Click(button);
+
+        Assert.Equal(note != null, menu.Shown("txt_LinkNote"));
+        if (note != null)
+        {
+            Assert.Equal(note, menu.Text("txt_LinkNote"));
+            menu.Seconds(MenuHandler.LinkNoteSeconds + 0.1f);
+            Assert.False(menu.Shown("txt_LinkNote"));
+        }
+        Assert.Equal(note == MenuHandler.LinkNotOnline ? [] : new[] { address }, launcher.Opened.Select(u => u.OriginalString).ToArray());
+    }
+
+    private sealed class FakeLauncher(bool works) : IUrlLauncher
+    {
+        public List<Uri> Opened { get; } = [];
+
+        public bool Launch(Uri address)
+        {
+            Opened.Add(address);
+            return works;
+        }
     }
 
     [Fact]
