@@ -83,6 +83,11 @@ public static class EquipScreen
         selection.img_Lock = lockImage.GameObject;
         selection.pnl_CoinsMessage = message;
 
+        // The pictures wear the chosen tractor's look whenever the screen opens.
+        var look = panel.AddComponent<EquipLook>();
+        look.SetImages = Array.ConvertAll(vehicals, v => v.Transform.Find("img_Set")!.GameObject.GetComponent<Image>()!);
+        look.Sets = Array.ConvertAll(Sets, s => (s.Weights, s.Hitch, s.Stacks));
+
         var fitting = panel.AddComponent<EquippedSet>();
         fitting.Selection = selection;
         fitting.TorvikIds = Array.ConvertAll(Sets, s => s.TorvikId);

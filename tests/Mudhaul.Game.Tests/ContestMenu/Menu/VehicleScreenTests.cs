@@ -1,5 +1,8 @@
+using Mudhaul.Engine.Rendering;
 using Mudhaul.Engine.Ui;
 using Mudhaul.Game.Content.Contest;
+using Mudhaul.Game.Content.Models;
+using Mudhaul.Game.ContestMenu;
 
 namespace Mudhaul.Game.Tests.ContestMenu.Menu;
 
@@ -149,4 +152,25 @@ public sealed class VehicleScreenTests
         menu.Click("Btn_Fit");
         Assert.Equal("Coins: 4250", menu.Text("txt_EquipCoins"));
     }
+
+    [Fact]
+    public void FitPartsShowsTheSetsOnTheChosenTractor()
+    {
+        var menu = new MenuRig(s => s.SetInt("PrevacyAgree", 1));
+        menu.ToCars();
+        menu.Click("Btn_NextCar");
+        menu.Click("Btn_NextCar");
+        menu.Click("Btn_Fit");
+        // The bonnet of every set's picture wears the third tractor's paint.
+        Assert.All(SetPictures(menu), p => Assert.Equal(TractorLooks.Vehicle(2).Body, p.GetPixel(100, 58)));
+
+        menu.Click("Btn_EquipClose");
+        menu.Click("Btn_PrevCar");
+        menu.Click("Btn_PrevCar");
+        menu.Click("Btn_Fit");
+        Assert.All(SetPictures(menu), p => Assert.Equal(TractorLooks.Vehicle(0).Body, p.GetPixel(100, 58)));
+    }
+
+    private static Picture[] SetPictures(MenuRig menu) =>
+        [.. menu.Find("pnl_Equip").GetComponent<VehicalSelection>()!.Vehicals.Select(v => v.Transform.Find("img_Set")!.GameObject.GetComponent<Image>()!.Picture!)];
 }
