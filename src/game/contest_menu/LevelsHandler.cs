@@ -64,19 +64,20 @@ public sealed class LevelsHandler : Component
     /// <summary>Shows the ad-break panel and ends it 2 s later.</summary>
     public void dialogOptions()
     {
-        MenuHandler.Instance!.clsPanels.pnl_adsBreak.SetActive(true);
+        MenuHandler.ShowPanel(MenuHandler.Instance!.clsPanels.pnl_adsBreak);
         Invoke(nameof(Cancle), LoadDelay);
     }
 
     /// <summary>Ends the ad break over the loading panel and asks for an interstitial from whichever network has one.</summary>
     public void Cancle()
     {
-        pnl_Loading.SetActive(true);
+        MenuHandler.ShowPanel(pnl_Loading);
         MenuHandler.Instance?.clsPanels.pnl_adsBreak.SetActive(false);
         AdsManager._instance?.showInterstitialMediation();
     }
 
-    public void CallLoad() => pnl_Loading.SetActive(true);
+    /// <summary>Shows the loading panel over whatever is up (the grid, the ad break).</summary>
+    public void CallLoad() => MenuHandler.ShowPanel(pnl_Loading);
 
     /// <summary>Shows, for a couple of seconds, which win opens the locked level <paramref name="buttonId"/>.</summary>
     public void FncShowLockNote(int buttonId)

@@ -124,7 +124,7 @@ public sealed partial class MenuHandler : Component
     }
 
     /// <summary>Shows the loading panel.</summary>
-    public void FncPlayGame() => clsPanels.pnl_Loading.SetActive(true);
+    public void FncPlayGame() => ShowPanel(clsPanels.pnl_Loading);
 
     /// <summary>The sound switch: each press flips "Sound" and the button's picture, then the audio follows.</summary>
     public void FncSoundHandler()

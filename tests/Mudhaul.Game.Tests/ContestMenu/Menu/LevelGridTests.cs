@@ -133,6 +133,7 @@ public sealed class LevelGridTests
         Assert.False(menu.Shown("pnl_Loading"));
         menu.Seconds(0.2f);
         Assert.True(menu.Shown("pnl_Loading"));
+        Assert.True(DrawnAbove(menu, "pnl_Loading", "pnl_LevelSelection"));
         Assert.False(menu.Shown("pnl_adsBreak"));
         menu.Seconds(0.8f);
         Assert.Null(menu.Engine.Scenes.Pending);
@@ -148,9 +149,12 @@ public sealed class LevelGridTests
         menu.Click("Btn_Level0");
         menu.Click("Btn_LevelPlay");
         Assert.True(menu.Shown("pnl_adsBreak"));
+        Assert.True(DrawnAbove(menu, "pnl_adsBreak", "pnl_LevelSelection"));
         menu.Seconds(1.1f);
         Assert.True(menu.Shown("pnl_Loading"));
         Assert.True(menu.Shown("pnl_adsBreak"));
+        // Each opened later, each drawn above what was up before it: the player sees the loading panel from 1 s.
+        Assert.True(DrawnAbove(menu, "pnl_Loading", "pnl_adsBreak"));
         menu.Seconds(0.95f);
         Assert.Equal("Level 1", menu.Scene);
     }
@@ -165,6 +169,13 @@ public sealed class LevelGridTests
         }
         Assert.Equal("Level 1", ContestLevels.ArenaFor(0));
         Assert.Equal("Level 4", ContestLevels.ArenaFor(ContestLevels.Count - 1));
+    }
+
+    /// <summary>Whether <paramref name="upper"/> comes after <paramref name="lower"/> among the menu's panels (drawn over it).</summary>
+    private static bool DrawnAbove(MenuRig menu, string upper, string lower)
+    {
+        var panels = menu.Find("Menu").Transform.Children.Select(c => c.GameObject.Name).ToList();
+        return panels.IndexOf(upper) > panels.IndexOf(lower);
     }
 
     /// <summary>Button clicks started so far.</summary>
