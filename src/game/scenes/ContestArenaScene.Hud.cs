@@ -116,6 +116,8 @@ public static partial class ContestArenaScene
         panels["pnl_UpgradeMessage"] = upgrade;
 
         panels["pnl_Complete"] = ResultPanel(canvas, "pnl_Complete", "YOU WIN! +750 coins", Green, buttons, "Btn_NextLevel", "Btn_Restart", "Btn_MainMenu");
+        // "WINNER!" stays bright over the dimmed win panel, and under the panels that may come after it (pause).
+        victory.Transform.SetAsLastSibling();
         panels["pnl_Failed"] = ResultPanel(canvas, "pnl_Failed", "YOU LOST", Red, buttons, "Btn_Restart", "Btn_MainMenu");
         panels["pnl_Paused"] = ResultPanel(canvas, "pnl_Paused", "PAUSED", Steel, buttons, "Btn_Resume", "Btn_Restart", "Btn_MainMenu");
         panels["pnl_LevelSelection"] = ResultPanel(canvas, "pnl_LevelSelection", "NEXT CONTEST", Amber, buttons, "Btn_PlayGame", "Btn_MainMenu");
@@ -124,8 +126,6 @@ public static partial class ContestArenaScene
         UiBuild.Label(adBreak, "txt_AdBreak", UiBuild.Middle, Vector2.Zero, new Vector2(500f, 60f), "Ad break...", 32f);
         adBreak.SetActive(false);
         panels["pnl_AdBreak"] = adBreak;
-        // "WINNER!" stays bright over the dimmed win panel rather than under it.
-        victory.Transform.SetAsLastSibling();
 
         return new ArenaHud
         {

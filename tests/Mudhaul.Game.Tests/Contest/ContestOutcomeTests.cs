@@ -1,4 +1,5 @@
 using Mudhaul.Engine.Physics;
+using Mudhaul.Engine.Ui;
 using Mudhaul.Game.State;
 
 namespace Mudhaul.Game.Tests.Contest;
@@ -85,6 +86,26 @@ public class ContestOutcomeTests
         Assert.True(w.Ui.pnl_Complete.ActiveInHierarchy);
         w.Tap("Btn_NextLevel");
         Assert.Equal(1, w.Store.GetInt(Prefs.CurrentLevel));
+    }
+
+    [Fact]
+    public void WinnerStandsClearAboveTheWinPanelAndUnderThePause()
+    {
+        var w = new ArenaWorld();
+        w.Until(5.5f);
+        w.Put(w.Player, PlayerLine);
+        w.Seconds(1.2f);
+        Assert.True(w.Ui.pnl_Complete.ActiveInHierarchy);
+        var winner = w.Ui.VictoryEffects;
+        var order = winner.Transform.Parent!.Children.Select(c => c.GameObject.Name).ToList();
+        Assert.True(order.IndexOf(winner.Name) > order.IndexOf("pnl_Complete"), "WINNER! is drawn under the win panel's dim layer");
+        Assert.True(order.IndexOf(winner.Name) < order.IndexOf("pnl_Paused"));
+        var rect = winner.GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var other in new[] { w.Ui.pnl_Complete.Transform.Find("Card")!.GameObject, w.Find("img_Clock") })
+        {
+            var overlap = rect.Intersect(other.GetComponent<RectTransform>()!.ScreenRect);
+            Assert.True(overlap.Width <= 0.5f || overlap.Height <= 0.5f, $"WINNER! overlaps {other.Name}");
+        }
     }
 
     [Theory]
