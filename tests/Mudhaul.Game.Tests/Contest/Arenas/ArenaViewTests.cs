@@ -1,13 +1,18 @@
 using System.Numerics;
 using Mudhaul.Engine.Rendering;
+using Mudhaul.Engine.Ui;
+using Mudhaul.Engine.Vehicles;
 using Mudhaul.Game.Content.Contest;
 using Mudhaul.Game.Contest;
 
 namespace Mudhaul.Game.Tests.Contest.Arenas;
 
-/// <summary>Every scenery set of every arena stands where the contest camera looks, on a wide and a squarer screen.</summary>
+/// <summary>
+/// What the arena shows at every screen shape: each scenery set where the contest camera looks, both finish lines
+/// from the start, and the HUD whole and unoverlapped.
+/// </summary>
 [Collection("Scenes")]
-public sealed class ArenaSceneryViewTests
+public sealed class ArenaViewTests
 {
     public static TheoryData<string, int, int, int> Cases()
     {
@@ -83,6 +88,35 @@ public sealed class ArenaSceneryViewTests
         if (width * 9 >= height * 16)
         {
             Assert.Equal(50f, camera.FieldOfView, 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(800, 480)]
+    [InlineData(1024, 768)]
+    [InlineData(1200, 400)]
+    [InlineData(2520, 1080)]
+    public void TheHudStaysWholeAndUnoverlappedAtEveryShape(int width, int height)
+    {
+        using var w = new StyledArena("Level 1", width: width, height: height);
+        w.Frames(150); // into the countdown: the digits are up
+        var countDown = w.Scene.Find("pnl_CountDown");
+        w.UntilRace();
+        string[] names = ["img_YouFrame", "img_RivalFrame", "img_Clock", "Btn_Paused", PedalButton.BrakeName, PedalButton.GasName, "pnl_Hint"];
+        var rects = names.Select(n => (Name: n, Rect: w.Scene.Find(n)!.GetComponent<RectTransform>()!.ScreenRect)).ToList();
+        Assert.NotNull(countDown);
+        rects.Add(("pnl_CountDown", countDown.GetComponent<RectTransform>()!.ScreenRect));
+        foreach (var (name, r) in rects)
+        {
+            Assert.True(r.Width > 0f && r.X >= -0.5f && r.Y >= -0.5f && r.XMax <= width + 0.5f && r.YMax <= height + 0.5f, $"{name} {r} leaves the {width}×{height} screen");
+        }
+        for (var i = 0; i < rects.Count; i++)
+        {
+            for (var j = i + 1; j < rects.Count; j++)
+            {
+                var o = rects[i].Rect.Intersect(rects[j].Rect);
+                Assert.True(o.Width <= 0.5f || o.Height <= 0.5f, $"{rects[i].Name} and {rects[j].Name} overlap at {width}×{height}");
+            }
         }
     }
 }
