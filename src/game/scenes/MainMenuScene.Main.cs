@@ -41,8 +41,12 @@ public static partial class MainMenuScene
         MenuButton(panel, menu, "Btn_RateUs", UiBuild.Middle, new Vector2(-170f, -70f), new Vector2(150f, 46f), Accent, "RATE US", 18f);
         MenuButton(panel, menu, "Btn_MoreGames", UiBuild.Middle, new Vector2(0f, -70f), new Vector2(150f, 46f), Accent, "MORE GAMES", 18f);
         MenuButton(panel, menu, "Btn_PrivacyPolicy", UiBuild.Middle, new Vector2(170f, -70f), new Vector2(150f, 46f), Accent, "PRIVACY", 18f);
-        var note = UiBuild.Label(panel, "txt_LinkNote", new Vector2(0.5f, 0f), new Vector2(0f, 74f), new Vector2(520f, 26f), "", 17f);
+        var note = UiBuild.Label(panel, "txt_LinkNote", new Vector2(0.5f, 0f), new Vector2(0f, 74f), new Vector2(440f, 26f), "", 17f);
         note.Color = Accent;
+        // On a dark strip of its own, readable over the field.
+        var strip = note.GameObject.AddComponent<Image>();
+        strip.Color = Bar;
+        strip.BlocksHits = false;
         note.GameObject.SetActive(false);
         menu.txt_LinkNote = note;
         MenuButton(panel, menu, "Btn_Reward", UiBuild.Middle, new Vector2(0f, -128f), new Vector2(320f, 46f), Plain, "WATCH A VIDEO: +250 COINS", 17f);
