@@ -56,7 +56,7 @@ public partial class SettingsPanel : Component
         });
         WireReset();
         ShowAll();
-        GetComponent<MenuFocus>()?.Back = FncBack;
+        GetComponent<FocusPanel>()?.Back = FncBack;
     }
 
     protected override void OnEnabled()

@@ -61,7 +61,7 @@ public class TitleMenu : Component
     {
         pnl_Settings?.SetActive(false);
         pnl_Menu?.SetActive(true);
-        var focus = pnl_Menu?.GetComponent<MenuFocus>();
+        var focus = pnl_Menu?.GetComponent<FocusPanel>();
         if (focus != null && Btn_Settings != null)
         {
             focus.FocusAt(Array.IndexOf(focus.Items, Btn_Settings));

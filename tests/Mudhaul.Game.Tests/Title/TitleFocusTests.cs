@@ -58,7 +58,7 @@ public class TitleFocusTests
     }
 
     private static string? FocusedName(GameEngine engine, string panel) =>
-        engine.ActiveScene.Find(panel)!.GetComponent<MenuFocus>()!.FocusedItem?.Name;
+        engine.ActiveScene.Find(panel)!.GetComponent<FocusPanel>()!.FocusedItem?.Name;
 
     [Fact]
     public void WaysInStayDisabledUntilTheirSceneExistsAndFocusSkipsThem()
