@@ -110,7 +110,7 @@ public partial class FocusPanel : Component
             focused = start;
             restart = false;
         }
-        if (requested != null && NextFrom(requested, 0) is { } asked)
+        if (requested != null && order.Contains(requested) && NextFrom(requested, 0) is { } asked)
         {
             focused = asked;
             requested = null;
@@ -138,15 +138,16 @@ public partial class FocusPanel : Component
         }
         var justOnTop = !wasOnTop;
         wasOnTop = true;
+        var was = focused == null ? -1 : order.IndexOf(focused);
         Settle();
         restart = false;
         requested = null;
         Gather();
-        if (FocusedItem is { } current && !current.CanTakeFocus)
+        if (focused is { } current && (!current.CanTakeFocus || !order.Contains(current)))
         {
-            // Hidden or disabled under us: the focus passes on.
+            // Hidden or disabled under us: the focus passes on to what now stands in its place or after it.
             LetGo(click: false);
-            FocusedItem = NextFrom(current, +1);
+            FocusedItem = was >= 0 && was < order.Count ? NextFrom(order[was], 0) : NextFrom(null, +1);
         }
         FocusedItem ??= NextFrom(null, +1);
         var input = Engine.Input;

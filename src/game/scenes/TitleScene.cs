@@ -88,6 +88,7 @@ public static partial class TitleScene
         menu.pnl_Menu = column;
         menu.pnl_Settings = settings.GameObject;
         settings.Menu = menu;
+        BuildQuitConfirm(canvas, menu);
     }
 
     /// <summary>A frame just outside <paramref name="control"/>, hidden until the control has the focus.</summary>
