@@ -147,4 +147,39 @@ public class TitleFocusTests
         engine.ActiveScene.Find("Btn_ResetYes")!.GetComponent<Button>()!.Click();
         Assert.Equal(0, engine.Store.Count);
     }
+
+    [Fact]
+    public void EscapeOnTheTitleAsksBeforeQuittingAndStayHasTheFocus()
+    {
+        var engine = Title();
+        Press(engine, Key.Escape);
+        Assert.NotNull(engine.ActiveScene.Find("pnl_QuitConfirm"));
+        Assert.Equal("Btn_QuitNo", FocusedName(engine, "pnl_QuitConfirm"));
+        Press(engine, Key.Enter); // stays
+        Assert.Null(engine.ActiveScene.Find("pnl_QuitConfirm"));
+        Assert.False(engine.QuitRequested);
+        Pad(engine, GamepadButton.B); // B asks too
+        Assert.NotNull(engine.ActiveScene.Find("pnl_QuitConfirm"));
+        Press(engine, Key.Escape); // the back key on the question itself: stay
+        Assert.Null(engine.ActiveScene.Find("pnl_QuitConfirm"));
+        Press(engine, Key.Escape);
+        Press(engine, Key.Left);
+        Assert.Equal("Btn_QuitYes", FocusedName(engine, "pnl_QuitConfirm"));
+        Press(engine, Key.Enter);
+        Assert.True(engine.QuitRequested);
+    }
+
+    [Fact]
+    public void TheFullScreenToggleFollowsAChangeMadeOutsideThePanelInTheSameFrame()
+    {
+        var engine = Title();
+        engine.Application.Window = new FakeWindow();
+        Press(engine, Key.Enter); // Settings
+        var caption = engine.ActiveScene.Find("Btn_FullScreen")!.GetComponentInChildren<Label>()!;
+        Assert.Equal("Off", caption.Text);
+        // What F11 does in a window run, from an input source at the start of the frame.
+        GameSettings.Current.FullScreen = true;
+        Frames(engine, 1);
+        Assert.Equal("On", caption.Text);
+    }
 }
