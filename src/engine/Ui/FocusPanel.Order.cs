@@ -56,6 +56,41 @@ public partial class FocusPanel
         }
     }
 
+    /// <summary>
+    /// The nearest target from <paramref name="from"/> in <paramref name="direction"/> (a unit step on the screen,
+    /// y up), straight lines first; with none that way, the next in order going down or right, the previous going
+    /// up or left.
+    /// </summary>
+    private IFocusTarget? Toward(IFocusTarget from, Vector2 direction)
+    {
+        var at = from.FocusRect.Center;
+        IFocusTarget? best = null;
+        var bestScore = float.PositiveInfinity;
+        for (var i = 0; i < order.Count; i++)
+        {
+            var c = order[i];
+            if (c == from || !c.CanTakeFocus)
+            {
+                continue;
+            }
+            var delta = c.FocusRect.Center - at;
+            var along = Vector2.Dot(delta, direction);
+            if (along <= 1f)
+            {
+                continue;
+            }
+            // Off to the side counts double, so the button straight below wins over a nearer one aslant.
+            var across = MathF.Abs((delta.X * direction.Y) - (delta.Y * direction.X));
+            var score = along + (2f * across);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = c;
+            }
+        }
+        return best ?? NextFrom(from, direction.X > 0f || direction.Y < 0f ? +1 : -1);
+    }
+
     private IFocusTarget? StartTarget()
     {
         var chosen = ChooseFirst?.Invoke();

@@ -4,7 +4,8 @@ namespace Mudhaul.Engine.Ui;
 /// Keyboard and gamepad focus for one panel of controls. Only the topmost panel shown acts (the one drawn last:
 /// a dialog over its screen). Its targets are <see cref="Items"/>, or when that is empty every control under the
 /// panel's object (not under a panel of its own) in screen order, top row first, left to right. Arrows, the d-pad
-/// and the left stick move the focus through them (held, they repeat); left and right step a focused slider;
+/// and the left stick move the focus to the nearest target that way on the screen, or with nothing that way on
+/// to the next (or previous) in order, wrapping (held, they repeat); left and right step a focused slider;
 /// Enter, Space or gamepad A press the focused target while held and click it when let go (its press and release
 /// hooks run as for a pointer); Escape or B run <see cref="Back"/>. A target that is hidden or disabled passes
 /// the focus on; moving the mouse over a target moves the focus there. The canvas outlines the focused target,
@@ -173,11 +174,11 @@ public partial class FocusPanel : Component
         {
             side = 0;
         }
-        var move = step != 0 ? step : side;
-        if (move != 0 && FocusedItem != null)
+        if ((step != 0 || side != 0) && FocusedItem != null)
         {
             LetGo(click: false);
-            FocusedItem = NextFrom(FocusedItem, move);
+            // Screen y grows upward; a step of -1 is up the screen.
+            FocusedItem = Toward(FocusedItem, step != 0 ? new Vector2(0f, -step) : new Vector2(side, 0f));
         }
     }
 
