@@ -34,6 +34,9 @@ public partial class FocusPanel : Component
     /// <summary>Chooses the start when the choice depends on the game (the first unlocked level); before <see cref="First"/>.</summary>
     public Func<IFocusTarget?>? ChooseFirst;
 
+    /// <summary>Whether up and down move the focus; off where those keys drive (the arena's pedals, on Up and Down).</summary>
+    public bool UpDownMoves = true;
+
     /// <summary>Seconds a direction is held before it repeats.</summary>
     public float RepeatDelay = 0.4f;
 
@@ -170,6 +173,10 @@ public partial class FocusPanel : Component
         // Both directions are read every frame, so their repeat state follows the keys even while unused.
         var step = VerticalStep(input);
         var side = HorizontalStep(input);
+        if (!UpDownMoves)
+        {
+            step = 0;
+        }
         if (side != 0 && FocusedItem != null && FocusedItem.FocusStep(side))
         {
             side = 0;
@@ -195,7 +202,7 @@ public partial class FocusPanel : Component
             pressed = target;
             target.FocusPress();
         }
-        else if (pressed == null && (input.BackKeyDown || input.GetGamepadButtonDown(GamepadButton.B)))
+        else if (pressed == null && input.BackKeyDown)
         {
             Back?.Invoke();
         }

@@ -15,13 +15,16 @@ public static partial class ContestArenaScene
         var resume = Named("Btn_Resume");
 
         Focus(panels["pnl_Controls"], first: FindGas(panels["pnl_Controls"]), back: pause);
+        // Up and Down are the pedals' own keys: they must not walk the focus off the gas.
+        panels["pnl_Controls"].GetComponent<FocusPanel>()!.UpDownMoves = false;
         Focus(panels["pnl_CountDown"], first: null, back: pause);
         Focus(panels["pnl_Paused"], first: resume, back: resume);
         Focus(panels["pnl_Complete"], first: InPanel(panels["pnl_Complete"], "Btn_NextLevel"), back: InPanel(panels["pnl_Complete"], "Btn_MainMenu"));
         Focus(panels["pnl_Failed"], first: InPanel(panels["pnl_Failed"], "Btn_Restart"), back: InPanel(panels["pnl_Failed"], "Btn_MainMenu"));
         Focus(panels["pnl_LevelSelection"], first: InPanel(panels["pnl_LevelSelection"], "Btn_PlayGame"), back: InPanel(panels["pnl_LevelSelection"], "Btn_MainMenu"));
-        Focus(panels["pnl_Objective"], first: null, back: null);
-        Focus(panels["pnl_UpgradeMessage"], first: null, back: null);
+        // The goal and the upgrade cards stand over the countdown: the back key pauses there too.
+        Focus(panels["pnl_Objective"], first: null, back: pause);
+        Focus(panels["pnl_UpgradeMessage"], first: null, back: pause);
         Focus(panels["pnl_AdBreak"], first: null, back: null);
     }
 

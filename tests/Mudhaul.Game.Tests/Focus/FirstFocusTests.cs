@@ -108,6 +108,18 @@ public class FirstFocusTests
         Assert.Equal("MainMenu", w.Engine.Scenes.ActiveName);
     }
 
+    [Theory]
+    [InlineData(1f)] // the goal card over the countdown
+    [InlineData(4.5f)] // the countdown alone
+    public void EscapePausesBeforeThePullStarts(float at)
+    {
+        var w = new ArenaWorld();
+        w.Until(at);
+        Press(w.Engine, Mudhaul.Engine.Key.Escape);
+        Assert.True(w.Ui.pnl_Paused.ActiveInHierarchy);
+        Assert.Equal(0f, w.Engine.Time.TimeScale);
+    }
+
     [Fact]
     public void ALostContestStartsOnRestart()
     {
