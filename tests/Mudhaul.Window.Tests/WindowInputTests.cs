@@ -200,4 +200,38 @@ public class WindowInputTests
         Assert.Equal(clicks, downs);
         Assert.Equal(clicks, ups);
     }
+
+    [Fact]
+    public void ARecordingKeepsAClickInsideOneFrameAndItsReplayRepeatsIt()
+    {
+        var (engine, input, devices) = Rig();
+        var recorder = new InputRecorder(() => engine.Time.UnscaledTime);
+        engine.Input.AddSource(recorder);
+        engine.Frame(0.05f);
+        devices.Mouse.Add(MouseButton.Left);
+        input.Sample();
+        devices.Mouse.Clear();
+        input.Sample();
+        engine.Frame(0.05f);
+        engine.Frame(0.05f);
+        engine.Frame(0.05f);
+        Assert.Contains("0.100 pointer down 10 80", recorder.Text, StringComparison.Ordinal);
+        Assert.Contains("0.150 pointer up 10 80", recorder.Text, StringComparison.Ordinal);
+
+        var script = Engine.Scripting.InputScript.Parse("rec.txt", recorder.Text, out var errors);
+        Assert.Empty(errors);
+        var list = new SceneList();
+        list.Define(40, "Empty", _ => { });
+        var replay = new GameEngine(list);
+        replay.Start();
+        replay.Input.AddSource(new Engine.Scripting.ScriptPlayer(script!, replay));
+        var seen = new List<string>();
+        for (var f = 1; f <= 4; f++)
+        {
+            replay.Frame(0.05f);
+            if (replay.Input.PointerDown) seen.Add($"{f} down");
+            if (replay.Input.PointerUp) seen.Add($"{f} up");
+        }
+        Assert.Equal(["2 down", "3 up"], seen);
+    }
 }
