@@ -9,6 +9,7 @@ public sealed partial class CanvasSystem
     /// <summary>The colour of the focus outline.</summary>
     public static readonly Color FocusOutlineColor = Color.FromHex(0x59D0FF);
 
+    private readonly List<FocusPanel> offCanvas = [];
     private long walkCount;
     private FocusPanel? topPanel;
     private long topFrame = -1;
@@ -21,7 +22,23 @@ public sealed partial class CanvasSystem
     public static FocusPanel? TopFocusPanel(GameEngine engine)
     {
         var router = Router(engine);
-        return router != null && router.topFrame == engine.Time.FrameCount ? router.topPanel : null;
+        if (router != null && router.topFrame == engine.Time.FrameCount && router.topPanel != null)
+        {
+            return router.topPanel;
+        }
+        // No canvas panel is shown: the panel off the canvases shown last (a menu of buttons in the world).
+        var own = engine.HasScene ? engine.ActiveScene.FindSystem<CanvasSystem>() : null;
+        return own != null && own.offCanvas.Count > 0 ? own.offCanvas[^1] : null;
+    }
+
+    /// <summary>A panel that is on no canvas joins (shown) or leaves (hidden) the ones that can be on top when no canvas panel is.</summary>
+    internal void SetOffCanvas(FocusPanel panel, bool shown)
+    {
+        offCanvas.Remove(panel);
+        if (shown)
+        {
+            offCanvas.Add(panel);
+        }
     }
 
     private void NoteFocusPanel(FocusPanel panel)

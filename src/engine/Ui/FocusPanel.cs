@@ -9,7 +9,8 @@ namespace Mudhaul.Engine.Ui;
 /// Enter, Space or gamepad A press the focused target while held and click it when let go (its press and release
 /// hooks run as for a pointer); Escape or B run <see cref="Back"/>. A target that is hidden or disabled passes
 /// the focus on; moving the mouse over a target moves the focus there. The canvas outlines the focused target,
-/// unless the panel brings <see cref="Frames"/> of its own.
+/// unless the panel brings <see cref="Frames"/> of its own. A panel on no canvas (a menu of sprite buttons seen
+/// through a camera, its targets listed in <see cref="Items"/>) is on top while no canvas panel is shown.
 /// <para>
 /// Each time the panel is shown its focus starts on <see cref="First"/> (or <see cref="ChooseFirst"/>, or the first
 /// target); under a dialog it keeps its place. Keys count from the first frame it is on top (what opened it was a
@@ -93,6 +94,10 @@ public partial class FocusPanel : Component
 
     protected override void OnEnabled()
     {
+        if (GameObject.GetComponentInParent<Canvas>() == null)
+        {
+            Scene.GetSystem<CanvasSystem>().SetOffCanvas(this, shown: true);
+        }
         wasOnTop = false;
         restart = true;
         requested = null;
@@ -123,6 +128,7 @@ public partial class FocusPanel : Component
 
     protected override void OnDisabled()
     {
+        Scene.FindSystem<CanvasSystem>()?.SetOffCanvas(this, shown: false);
         LetGo(click: false);
         FocusedItem = null;
         ShowFrames();

@@ -163,4 +163,46 @@ public class FocusPanelTests
         Assert.Equal(r.X - CanvasSystem.FocusOutlineWidth, bars.Min(b => b.Rect.X), 3);
         Assert.Equal(r.YMax + CanvasSystem.FocusOutlineWidth, bars.Max(b => b.Rect.YMax), 3);
     }
+
+    /// <summary>A button in the world as a mission menu has them: it knows its place on the screen and what a tap does.</summary>
+    private sealed class SpriteButton(string name, Rect screen, List<string> seen) : IFocusTarget
+    {
+        public string Name => name;
+
+        public bool CanTakeFocus => true;
+
+        public Rect FocusRect => screen;
+
+        public void FocusPress() => seen.Add("press " + name);
+
+        public void FocusRelease(bool click) => seen.Add((click ? "tap " : "let go ") + name);
+
+        public bool FocusStep(int direction) => false;
+    }
+
+    [Fact]
+    public void APanelOfWorldButtonsTakesTheKeysWhileNoCanvasPanelIsShown()
+    {
+        var seen = new List<string>();
+        FocusPanel world = null!;
+        var s = new Screen();
+        var rig = new UiRig(scene =>
+        {
+            s.Build(scene);
+            world = scene.CreateObject("Mission Menu").AddComponent<FocusPanel>();
+            world.Items = [new SpriteButton("Level1", new Rect(100f, 200f, 80f, 80f), seen), new SpriteButton("Level2", new Rect(300f, 200f, 80f, 80f), seen)];
+        });
+        s.Panel.GameObject.SetActive(false);
+        rig.Step();
+        Assert.True(world.IsOnTop);
+        Assert.Equal("Level1", world.FocusedItem?.Name);
+        Tap(rig, Mudhaul.Engine.Key.Right);
+        Tap(rig, Mudhaul.Engine.Key.Enter);
+        Assert.Equal(["press Level2", "tap Level2"], seen);
+
+        s.Panel.GameObject.SetActive(true); // a canvas panel over the world takes over
+        rig.Step();
+        Assert.False(world.IsOnTop);
+        Assert.True(s.Panel.IsOnTop);
+    }
 }
