@@ -11,6 +11,8 @@ public sealed class AudioOutput
     private readonly List<AudioListener> listeners = new(2);
     private IAudioBackend backend = new RecordingAudioBackend();
     private float masterVolume = 1f;
+    private float musicVolume = 1f;
+    private float effectsVolume = 1f;
 
     /// <summary>
     /// Where voices go; the recording back end unless the window set its own. Set it before the first scene loads:
@@ -49,6 +51,30 @@ public sealed class AudioOutput
             }
         }
     }
+
+    /// <summary>The music's volume, 0 to 1, on top of the master volume (sources of <see cref="AudioGroup.Music"/>).</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = float.IsNaN(value) ? musicVolume : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The effects' volume, 0 to 1, on top of the master volume (every other source).</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = float.IsNaN(value) ? effectsVolume : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>
+    /// Silences every voice without touching the volumes: a screen's own sound switch (the arena's "Sound") sits on
+    /// top of the player's volumes this way, and lifting it brings back whatever they are then.
+    /// </summary>
+    public bool Muted { get; set; }
+
+    /// <summary>The gain a source of <paramref name="group"/> plays at before its own volume and roll-off.</summary>
+    public float GainOf(AudioGroup group) =>
+        Muted ? 0f : masterVolume * (group == AudioGroup.Music ? musicVolume : effectsVolume);
 
     /// <summary>The listener that 3D sources roll off from: the most recently enabled one still enabled, or null.</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;

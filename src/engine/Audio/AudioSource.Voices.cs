@@ -29,7 +29,7 @@ public sealed partial class AudioSource
 
     private float SoundPitch => Math.Clamp(pitch, 0f, MaxPitch);
 
-    private float Effective(float scale) => volume * scale * rollOff * Engine.Audio.MasterVolume;
+    private float Effective(float scale) => volume * scale * rollOff * Engine.Audio.GainOf(Group);
 
     /// <summary>Once a frame: forget voices that played out, and follow distance and master volume.</summary>
     internal void Refresh()

@@ -22,6 +22,9 @@ public sealed partial class AudioSource : Component
     /// <summary>Repeat the main clip until stopped; takes effect at the next <see cref="Play"/>.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>Whose volume this source follows beside the master volume: effects unless set to music.</summary>
+    public AudioGroup Group { get; set; }
+
     /// <summary>Loudness, 0 to 1 (values outside are clamped).</summary>
     public float Volume
     {

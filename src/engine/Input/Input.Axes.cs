@@ -10,8 +10,9 @@ public sealed partial class Input
     public AxisSettings Axes { get; } = new();
 
     /// <summary>
-    /// A named axis, -1 to 1: "Horizontal" (Left/A/d-pad left to Right/D/d-pad right, left stick x) or "Vertical"
-    /// (Down/S/d-pad down to Up/W/d-pad up, left stick y); keys and the stick held by an <see cref="InputClaim"/> do not count.
+    /// A named axis, -1 to 1: "Horizontal" (the steer left to steer right actions, by default Left/A/d-pad left to
+    /// Right/D/d-pad right; left stick x) or "Vertical" (brake and reverse to accelerate, by default Down/S/d-pad
+    /// down to Up/W/d-pad up; left stick y); keys and the stick held by an <see cref="InputClaim"/> do not count.
     /// Keys ease toward their value (<see cref="AxisSettings"/>); the stick and a held value (input scripts) count as
     /// they are; the largest in size wins.
     /// </summary>
@@ -32,16 +33,12 @@ public sealed partial class Input
         // Claimed keys and a claimed stick read as released here, so a screen that claims W/A/S/D leaves the axes
         // to the arrows and the d-pad.
         var stick = GamepadLeftStick;
-        Axis(AxisId.Horizontal, KeyPair(Key.Right, Key.D, GamepadButton.DPadRight, Key.Left, Key.A, GamepadButton.DPadLeft), stick.X, dt);
-        Axis(AxisId.Vertical, KeyPair(Key.Up, Key.W, GamepadButton.DPadUp, Key.Down, Key.S, GamepadButton.DPadDown), stick.Y, dt);
+        Axis(AxisId.Horizontal, ActionPair(InputAction.SteerRight, InputAction.SteerLeft), stick.X, dt);
+        Axis(AxisId.Vertical, ActionPair(InputAction.Accelerate, InputAction.BrakeReverse), stick.Y, dt);
     }
 
-    private float KeyPair(Key plus, Key plus2, GamepadButton padPlus, Key minus, Key minus2, GamepadButton padMinus)
-    {
-        var up = GetKey(plus) || GetKey(plus2) || GetGamepadButton(padPlus) ? 1f : 0f;
-        var down = GetKey(minus) || GetKey(minus2) || GetGamepadButton(padMinus) ? 1f : 0f;
-        return up - down;
-    }
+    private float ActionPair(InputAction plus, InputAction minus) =>
+        (GetAction(plus) ? 1f : 0f) - (GetAction(minus) ? 1f : 0f);
 
     private void Axis(int id, float keyTarget, float stick, float dt)
     {

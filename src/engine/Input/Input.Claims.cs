@@ -72,6 +72,7 @@ public sealed partial class Input
             {
                 continue;
             }
+            claim.Follow(Bindings);
             foreach (var key in claim.Keys)
             {
                 if (key is > Key.None and < Key.Count)

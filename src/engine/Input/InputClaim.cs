@@ -16,7 +16,9 @@ namespace Mudhaul.Engine;
 /// </summary>
 public sealed class InputClaim
 {
-    private readonly Key[] keys;
+    private readonly InputAction[] actions;
+    private Key[] keys;
+    private int bindingsRevision = -1;
 
     /// <param name="owner">The component whose screen claims; the claim holds only while it is active and enabled.</param>
     /// <param name="keys">The keys taken.</param>
@@ -27,8 +29,19 @@ public sealed class InputClaim
         ArgumentNullException.ThrowIfNull(owner);
         Owner = owner;
         this.keys = keys.ToArray();
+        actions = [];
         LeftStick = leftStick;
         RightStick = rightStick;
+    }
+
+    /// <summary>
+    /// A claim of the keys bound to <paramref name="actions"/>: a rebinding moves the claim to the new keys from the
+    /// next frame's start. The claimant reads them with <see cref="GetAction"/>.
+    /// </summary>
+    public InputClaim(Component owner, ReadOnlySpan<InputAction> actions, bool leftStick = false, bool rightStick = false)
+        : this(owner, ReadOnlySpan<Key>.Empty, leftStick, rightStick)
+    {
+        this.actions = actions.ToArray();
     }
 
     /// <summary>The component whose screen claims.</summary>
@@ -49,6 +62,35 @@ public sealed class InputClaim
     internal Input? Input { get; set; }
 
     internal bool Dropped { get; set; }
+
+    /// <summary>The action is held through this claim's keys (or the action's gamepad buttons, which nobody claims).</summary>
+    public bool GetAction(InputAction action) => Input != null && Input.ActionHeld(action, this, now: true);
+
+    /// <summary>The action went down this frame for this claim.</summary>
+    public bool GetActionDown(InputAction action) =>
+        Input != null && Input.ActionHeld(action, this, now: true) && !Input.ActionHeld(action, this, now: false);
+
+    /// <summary>Keeps the claimed keys those bound to the claim's actions (a claim of keys keeps its own).</summary>
+    internal void Follow(InputBindings bindings)
+    {
+        if (actions.Length == 0 || bindingsRevision == bindings.Revision)
+        {
+            return;
+        }
+        bindingsRevision = bindings.Revision;
+        var list = new List<Key>();
+        foreach (var action in actions)
+        {
+            foreach (var key in bindings.KeysOf(action))
+            {
+                if (!list.Contains(key))
+                {
+                    list.Add(key);
+                }
+            }
+        }
+        keys = [.. list];
+    }
 
     /// <summary>The claimed key is held (false for a key this claim does not have this frame).</summary>
     public bool GetKey(Key key) => Input != null && Input.KeyHeld(key, this, now: true);

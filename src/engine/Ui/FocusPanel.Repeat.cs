@@ -11,8 +11,8 @@ public partial class FocusPanel
     private int VerticalStep(Input input)
     {
         var stick = input.GamepadLeftStick.Y;
-        var up = input.GetKey(Key.Up) || input.GetGamepadButton(GamepadButton.DPadUp) || stick > StickThreshold;
-        var down = input.GetKey(Key.Down) || input.GetGamepadButton(GamepadButton.DPadDown) || stick < -StickThreshold;
+        var up = input.GetAction(InputAction.MenuUp) || stick > StickThreshold;
+        var down = input.GetAction(InputAction.MenuDown) || stick < -StickThreshold;
         return Repeat(up == down ? 0 : up ? -1 : 1, ref verticalHeld, ref verticalTime);
     }
 
@@ -20,8 +20,8 @@ public partial class FocusPanel
     private int HorizontalStep(Input input)
     {
         var stick = input.GamepadLeftStick.X;
-        var left = input.GetKey(Key.Left) || input.GetGamepadButton(GamepadButton.DPadLeft) || stick < -StickThreshold;
-        var right = input.GetKey(Key.Right) || input.GetGamepadButton(GamepadButton.DPadRight) || stick > StickThreshold;
+        var left = input.GetAction(InputAction.MenuLeft) || stick < -StickThreshold;
+        var right = input.GetAction(InputAction.MenuRight) || stick > StickThreshold;
         return Repeat(left == right ? 0 : left ? -1 : 1, ref horizontalHeld, ref horizontalTime);
     }
 

@@ -197,8 +197,8 @@ public partial class FocusPanel : Component
 
     private void Press(Input input)
     {
-        var down = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.A);
-        var held = input.GetKey(Key.Enter) || input.GetKey(Key.Space) || input.GetGamepadButton(GamepadButton.A);
+        var down = input.GetActionDown(InputAction.MenuPress);
+        var held = input.GetAction(InputAction.MenuPress);
         if (pressed != null && !held)
         {
             LetGo(click: pressed == FocusedItem && pressed.CanTakeFocus);

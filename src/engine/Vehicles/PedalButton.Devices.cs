@@ -16,7 +16,7 @@ public sealed partial class PedalButton
         {
             return;
         }
-        keysHeld = gas ? input.GetKey(Key.Up) || input.GetKey(Key.W) : input.GetKey(Key.Down) || input.GetKey(Key.S);
+        keysHeld = input.GetAction(gas ? InputAction.Accelerate : InputAction.BrakeReverse);
         var travel = gas ? input.GamepadRightTrigger : input.GamepadLeftTrigger;
         triggerTravel = float.IsFinite(travel) ? Math.Clamp(travel, 0f, 1f) : 0f;
         triggerHeld = triggerHeld ? triggerTravel >= TriggerReleaseAt : triggerTravel >= TriggerPressAt;

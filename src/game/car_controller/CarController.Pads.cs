@@ -134,13 +134,13 @@ public partial class CarController
     }
 
     /// <summary>
-    /// Up/W or the right trigger hold the gas, Down/S or the left trigger the brake, through the pads' own pedal state;
+    /// The accelerate action (Up/W by default) or the right trigger hold the gas, brake and reverse (Down/S) or the left trigger the brake, through the pads' own pedal state;
     /// letting go of one is a release, as lifting a finger off its pad is.
     /// </summary>
     private void KeysAndGamepad(Input input)
     {
-        var gas = input.GetKey(Key.Up) || input.GetKey(Key.W) || input.GamepadRightTrigger >= TriggerPull;
-        var stop = input.GetKey(Key.Down) || input.GetKey(Key.S) || input.GamepadLeftTrigger >= TriggerPull;
+        var gas = input.GetAction(InputAction.Accelerate) || input.GamepadRightTrigger >= TriggerPull;
+        var stop = input.GetAction(InputAction.BrakeReverse) || input.GamepadLeftTrigger >= TriggerPull;
         if ((keysGas && !gas) || (keysBrake && !stop))
         {
             Release();

@@ -66,8 +66,8 @@ public partial class GamePlayUi : Component
     /// <summary>Engine torque that fills a figure slider, N·m.</summary>
     public const float SpecsFullTorque = 25000f;
 
-    // The master volume before "Sound" 1 muted this scene; NaN when nothing was muted.
-    private float volumeBeforeMute = float.NaN;
+    // True when "Sound" 1 muted the audio for this scene; the mute is lifted when the scene goes.
+    private bool mutedHere;
 
     protected override void OnCreated()
     {
@@ -90,9 +90,9 @@ public partial class GamePlayUi : Component
 
     protected override void OnDestroyed()
     {
-        if (!float.IsNaN(volumeBeforeMute))
+        if (mutedHere)
         {
-            Engine.Audio.MasterVolume = volumeBeforeMute;
+            Engine.Audio.Muted = false;
         }
     }
 
@@ -175,8 +175,9 @@ public partial class GamePlayUi : Component
     {
         if (Store.GetInt(Prefs.Sound) == 1)
         {
-            volumeBeforeMute = Engine.Audio.MasterVolume;
-            Engine.Audio.MasterVolume = 0f;
+            // A mute on top of the player's volumes, so a change to them in the meantime is not undone on leaving.
+            mutedHere = true;
+            Engine.Audio.Muted = true;
         }
     }
 

@@ -38,13 +38,13 @@ internal static class MissionDrive
 
     /// <summary>
     /// The desktop path: the "Vertical" and "Horizontal" axes (arrows, W/S/A/D, the gamepad's left stick) drive and
-    /// steer; Space (or the gamepad's B) brakes. True while the brake is held.
+    /// steer; the handbrake action (Space or the gamepad's B by default) brakes. True while the brake is held.
     /// </summary>
     public static bool DesktopControls(Input input, float enginePower, float maxSteer, ref float power, ref float steer)
     {
         power = input.GetAxis("Vertical") * enginePower;
         steer = input.GetAxis("Horizontal") * maxSteer;
-        return input.GetKey(Key.Space) || input.GetGamepadButton(GamepadButton.B);
+        return input.GetAction(InputAction.Handbrake);
     }
 
     /// <summary>

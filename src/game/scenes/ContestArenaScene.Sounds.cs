@@ -37,6 +37,7 @@ public static partial class ContestArenaScene
             Source(root, "ASCarSkid", SoundNames.TyreSkid, loop: false, enabled: false),
             Source(root, "ASVictorySound", SoundNames.VictoryTune, loop: false, enabled: true));
         sounds.Background.Volume = 0.5f;
+        sounds.Background.Group = AudioGroup.Music;
 
         var handler = scene.CreateObject("AudioHandler").AddComponent<AudioHandler>();
         var click = Source(root, "ASBtnSound", null, loop: false, enabled: true);

@@ -128,6 +128,7 @@ public static partial class MainMenuScene
     {
         var root = scene.CreateObject("Sounds");
         var music = Source(root, "ASMainMenu", SoundNames.MenuMusic, loop: true);
+        music.Group = AudioGroup.Music;
         // Off in the scene state: the sound switch turns it on when sound is on.
         music.Enabled = false;
         var click = Source(root, "ASBtnSound", null, loop: false);

@@ -76,15 +76,15 @@ public sealed class SandboxCar : Component
     private void ReadKeys()
     {
         var input = Engine.Input;
-        var forward = input.GetKey(Key.Up) || input.GetKey(Key.W);
-        var back = input.GetKey(Key.Down) || input.GetKey(Key.S);
+        var forward = input.GetAction(InputAction.Accelerate);
+        var back = input.GetAction(InputAction.BrakeReverse);
         Throttle = (forward ? 1f : 0f) - (back ? 1f : 0f);
-        var right = input.GetKey(Key.Right) || input.GetKey(Key.D);
-        var left = input.GetKey(Key.Left) || input.GetKey(Key.A);
+        var right = input.GetAction(InputAction.SteerRight);
+        var left = input.GetAction(InputAction.SteerLeft);
         var target = (right ? 1f : 0f) - (left ? 1f : 0f);
         // Keys are all or nothing; easing the wheel toward them keeps the car from twitching at speed.
         var step = steerRate * Time.DeltaTime;
         Steer = Steer + Math.Clamp(target - Steer, -step, step);
-        Braking = input.GetKey(Key.Space);
+        Braking = input.GetAction(InputAction.Handbrake);
     }
 }

@@ -119,6 +119,7 @@ public static partial class TitleScene
         var music = scene.CreateObject("ASMainMenu", root).AddComponent<AudioSource>();
         music.Clip = SoundLibrary.Get(SoundNames.MenuMusic);
         music.Loop = true;
+        music.Group = AudioGroup.Music;
         music.Is2D = true;
         music.Volume = 0.5f;
         var click = scene.CreateObject("ASBtnSound", root).AddComponent<AudioSource>();

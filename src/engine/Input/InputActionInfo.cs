@@ -1,0 +1,60 @@
+namespace Mudhaul.Engine;
+
+/// <summary>Each action's caption, its group (a clash matters only inside one group) and its default keys and buttons.</summary>
+public static class InputActionInfo
+{
+    /// <summary>Actions that may share a key: those used on one screen at the same time.</summary>
+    public enum Group
+    {
+        Drive,
+        Excavator,
+        Menus,
+    }
+
+    private static readonly (string Caption, string SettingName, Group Group, Key[] Keys, GamepadButton[] Buttons)[] Table =
+    [
+        ("Accelerate", "accelerate", Group.Drive, [Key.Up, Key.W], [GamepadButton.DPadUp]),
+        ("Brake and reverse", "brakeReverse", Group.Drive, [Key.Down, Key.S], [GamepadButton.DPadDown]),
+        ("Steer left", "steerLeft", Group.Drive, [Key.Left, Key.A], [GamepadButton.DPadLeft]),
+        ("Steer right", "steerRight", Group.Drive, [Key.Right, Key.D], [GamepadButton.DPadRight]),
+        ("Handbrake", "handbrake", Group.Drive, [Key.Space], [GamepadButton.B]),
+        ("Boom up (left stick)", "leftStickUp", Group.Excavator, [Key.W], []),
+        ("Boom down (left stick)", "leftStickDown", Group.Excavator, [Key.S], []),
+        ("Swing left (left stick)", "leftStickLeft", Group.Excavator, [Key.A], []),
+        ("Swing right (left stick)", "leftStickRight", Group.Excavator, [Key.D], []),
+        ("Arm up (right stick)", "rightStickUp", Group.Excavator, [Key.I], []),
+        ("Arm down (right stick)", "rightStickDown", Group.Excavator, [Key.K], []),
+        ("Bucket in (right stick)", "rightStickLeft", Group.Excavator, [Key.J], []),
+        ("Bucket out (right stick)", "rightStickRight", Group.Excavator, [Key.L], []),
+        ("Tracks forward", "tracksForward", Group.Excavator, [Key.Up], [GamepadButton.DPadUp]),
+        ("Tracks reverse", "tracksReverse", Group.Excavator, [Key.Down], [GamepadButton.DPadDown]),
+        ("Tracks left", "tracksLeft", Group.Excavator, [Key.Left], [GamepadButton.DPadLeft]),
+        ("Tracks right", "tracksRight", Group.Excavator, [Key.Right], [GamepadButton.DPadRight]),
+        ("Camera view", "cameraView", Group.Drive, [Key.C], [GamepadButton.Y]),
+        ("Pause", "pause", Group.Drive, [Key.Escape], []),
+        ("Menu up", "menuUp", Group.Menus, [Key.Up], [GamepadButton.DPadUp]),
+        ("Menu down", "menuDown", Group.Menus, [Key.Down], [GamepadButton.DPadDown]),
+        ("Menu left", "menuLeft", Group.Menus, [Key.Left], [GamepadButton.DPadLeft]),
+        ("Menu right", "menuRight", Group.Menus, [Key.Right], [GamepadButton.DPadRight]),
+        ("Menu press", "menuPress", Group.Menus, [Key.Enter, Key.Space], [GamepadButton.A]),
+        ("Menu back", "menuBack", Group.Menus, [Key.Escape], [GamepadButton.B]),
+    ];
+
+    /// <summary>The caption the Controls page shows.</summary>
+    public static string Caption(InputAction action) => Table[(int)action].Caption;
+
+    /// <summary>The name of the action's line in the settings file, after <c>bind.</c>.</summary>
+    public static string SettingName(InputAction action) => Table[(int)action].SettingName;
+
+    public static Group GroupOf(InputAction action) => Table[(int)action].Group;
+
+    public static ReadOnlySpan<Key> DefaultKeys(InputAction action) => Table[(int)action].Keys;
+
+    public static ReadOnlySpan<GamepadButton> DefaultButtons(InputAction action) => Table[(int)action].Buttons;
+
+    /// <summary>
+    /// Whether a key shared by two actions is a clash: only inside one group, since the groups are never read on
+    /// one screen together (the excavator's tracks and the truck's pedals share the arrows by default).
+    /// </summary>
+    public static bool CanClash(InputAction a, InputAction b) => a != b && GroupOf(a) == GroupOf(b);
+}
