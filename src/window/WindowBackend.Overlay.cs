@@ -14,7 +14,16 @@ public sealed partial class WindowBackend
         AppendNumber(span, ref n, Stats?.LastFrameMs ?? 0, "F2");
         Append(span, ref n, " ms   ");
         AppendNumber(span, ref n, Raylib.GetFPS(), "F0");
-        Append(span, ref n, " fps   ");
+        Append(span, ref n, " fps (cap ");
+        if (FrameCap > 0)
+        {
+            AppendNumber(span, ref n, FrameCap, "F0");
+        }
+        else
+        {
+            Append(span, ref n, "none");
+        }
+        Append(span, ref n, vsync ? ", vsync)   " : ")   ");
         AppendNumber(span, ref n, Stats?.LastFrameAllocBytes ?? 0, "F0");
         Append(span, ref n, " B/frame   ");
         AppendNumber(span, ref n, LastDrawCalls, "F0");

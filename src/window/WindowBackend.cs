@@ -87,6 +87,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         Raylib.SetTargetFPS(0);
         IsOpen = true;
         ApplyFullScreen();
+        ApplyVSync();
         shader = new LitShader();
         meshes = new MeshCache();
         textures = new TextureCache();
@@ -149,7 +150,8 @@ public sealed partial class WindowBackend : IBackend, IDisposable
 
     private void WaitOutFrame()
     {
-        var target = settings.TargetFps > 0 ? 1.0 / settings.TargetFps : 0.0;
+        var cap = FrameCap;
+        var target = cap > 0 ? 1.0 / cap : 0.0;
         var now = Raylib.GetTime();
         if (frameStart < 0.0)
         {

@@ -10,6 +10,12 @@ public interface IWindowControl
     /// <summary>Full screen (borderless, the size of the monitor) or a window.</summary>
     bool FullScreen { get; set; }
 
+    /// <summary>Frames a second at most; 0 for no cap. Takes effect from the next frame.</summary>
+    int FrameCap { get; set; }
+
+    /// <summary>Wait for the display's refresh before showing a frame.</summary>
+    bool VSync { get; set; }
+
     /// <summary>Hold the game still while the window is minimised, or unfocused after it had the focus.</summary>
     bool HoldWhenInactive { get; set; }
 }

@@ -41,6 +41,23 @@ public sealed class Screen
     /// <summary>True while the window is full screen.</summary>
     public bool FullScreen { get; set; }
 
+    /// <summary>Smallest interface scale the player may choose.</summary>
+    public const float MinInterfaceScale = 0.8f;
+
+    /// <summary>Largest interface scale the player may choose.</summary>
+    public const float MaxInterfaceScale = 1.5f;
+
+    /// <summary>
+    /// The player's interface scale, <see cref="MinInterfaceScale"/> to <see cref="MaxInterfaceScale"/> of the
+    /// fitted size: every canvas and HUD multiplies its fitted scale by it, as far as its layout still fits on the
+    /// screen (NaN is ignored).
+    /// </summary>
+    public float InterfaceScale
+    {
+        get;
+        set => field = float.IsNaN(value) ? field : Math.Clamp(value, MinInterfaceScale, MaxInterfaceScale);
+    } = 1f;
+
     /// <summary>Called by the back end when the window changes size.</summary>
     public void Resize(int width, int height)
     {

@@ -6,25 +6,39 @@ public static partial class TitleScene
 {
     private static readonly Color PanelColor = Color.FromHex(0x1F252B, 0.96f);
 
-    /// <summary>The settings panel (hidden) and its confirmation for resetting the progress, over the title.</summary>
+    /// <summary>The settings panel's size and centre, reference pixels (the window test checks the picture against them).</summary>
+    public static readonly Vector2 SettingsSize = new(740f, 330f);
+
+    public static readonly Vector2 SettingsPosition = new(0f, -62f);
+
+    // Centres of the two columns, from the panel's middle.
+    private const float LeftColumn = -185f;
+    private const float RightColumn = 185f;
+
+    /// <summary>The settings panel (hidden), its Controls page and the confirmation for resetting the progress, over the title.</summary>
     private static SettingsPanel BuildSettings(GameObject canvas)
     {
-        var panel = UiBuild.Image(canvas, "pnl_Settings", UiBuild.Middle, new Vector2(0f, -40f), new Vector2(470f, 350f), PanelColor).GameObject;
-        UiBuild.Label(panel, "txt_SettingsTitle", new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(400f, 36f), "SETTINGS", 28f).Color = TitleColor;
+        var panel = UiBuild.Image(canvas, "pnl_Settings", UiBuild.Middle, SettingsPosition, SettingsSize, PanelColor).GameObject;
+        UiBuild.Label(panel, "txt_SettingsTitle", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(400f, 34f), "SETTINGS", 26f).Color = TitleColor;
 
-        var volume = UiBuild.Slider(panel, "S_MasterVolume", new Vector2(0.5f, 1f), new Vector2(80f, -74f), new Vector2(180f, 20f), Color.FromHex(0x11161B), PlayColor);
-        var volumeText = UiBuild.Label(panel, "txt_Volume", new Vector2(0.5f, 1f), new Vector2(205f, -74f), new Vector2(56f, 30f), "", 18f);
-        Row(panel, "Master volume", -74f);
-        var full = RowButton(panel, "Btn_FullScreen", "Full screen", -120f);
-        var mode = RowButton(panel, "Btn_ControlMode", "Controls", -166f);
-        var hold = RowButton(panel, "Btn_HoldStill", "Hold still when unfocused", -212f);
-        var reset = UiBuild.Button(panel, "Btn_ResetProgress", new Vector2(0.5f, 0f), new Vector2(-95f, 44f), new Vector2(190f, 44f), Color.FromHex(0xD2553F), "Reset progress", 20f);
-        var back = UiBuild.Button(panel, "Btn_SettingsBack", new Vector2(0.5f, 0f), new Vector2(115f, 44f), new Vector2(150f, 44f), OtherColor, "Back", 20f);
-        var note = UiBuild.Label(panel, "txt_SettingsNote", new Vector2(0.5f, 0f), new Vector2(0f, 86f), new Vector2(440f, 26f), "", 15f);
+        var (master, masterText) = SliderRow(panel, "S_MasterVolume", "txt_Volume", "Master volume", LeftColumn, -66f, 0f, 1f);
+        var (music, musicText) = SliderRow(panel, "S_MusicVolume", "txt_MusicVolume", "Music", LeftColumn, -106f, 0f, 1f);
+        var (effects, effectsText) = SliderRow(panel, "S_EffectsVolume", "txt_EffectsVolume", "Effects", LeftColumn, -146f, 0f, 1f);
+        var (scale, scaleText) = SliderRow(panel, "S_InterfaceScale", "txt_InterfaceScale", "Interface scale", LeftColumn, -186f, 0.8f, 1.5f);
+        scale.FocusStepSize = 0.1f;
+        var cap = RowButton(panel, "Btn_FrameCap", "Frame cap", LeftColumn, -226f);
+        var full = RowButton(panel, "Btn_FullScreen", "Full screen", RightColumn, -66f);
+        var mode = RowButton(panel, "Btn_ControlMode", "Control mode", RightColumn, -106f);
+        var hold = RowButton(panel, "Btn_HoldStill", "Hold still when unfocused", RightColumn, -146f);
+        var vsync = RowButton(panel, "Btn_VSync", "Vsync", RightColumn, -186f);
+        var controls = RowButton(panel, "Btn_Controls", "Keys and buttons", RightColumn, -226f);
+        var reset = UiBuild.Button(panel, "Btn_ResetProgress", new Vector2(0.5f, 0f), new Vector2(-95f, 30f), new Vector2(190f, 40f), Color.FromHex(0xD2553F), "Reset progress", 19f);
+        var back = UiBuild.Button(panel, "Btn_SettingsBack", new Vector2(0.5f, 0f), new Vector2(115f, 30f), new Vector2(150f, 40f), OtherColor, "Back", 19f);
+        var note = UiBuild.Label(panel, "txt_SettingsNote", new Vector2(0.5f, 0f), new Vector2(0f, 66f), new Vector2(700f, 24f), "", 15f);
         note.Color = Color.FromHex(0xFFF4D0);
         note.Wrap = true;
 
-        Selectable[] items = [volume, full, mode, hold, reset, back];
+        Selectable[] items = [master, music, effects, scale, cap, full, mode, hold, vsync, controls, reset, back];
         var focus = panel.AddComponent<FocusPanel>();
         focus.Items = items;
         focus.Frames = Array.ConvertAll(items, s => (GameObject?)FocusFrame(s.GameObject));
@@ -43,8 +57,17 @@ public static partial class TitleScene
         confirm.SetActive(false);
 
         var settings = panel.AddComponent<SettingsPanel>();
-        settings.S_MasterVolume = volume;
-        settings.txt_Volume = volumeText;
+        settings.S_MasterVolume = master;
+        settings.txt_Volume = masterText;
+        settings.S_MusicVolume = music;
+        settings.txt_MusicVolume = musicText;
+        settings.S_EffectsVolume = effects;
+        settings.txt_EffectsVolume = effectsText;
+        settings.S_InterfaceScale = scale;
+        settings.txt_InterfaceScale = scaleText;
+        settings.Btn_FrameCap = cap;
+        settings.Btn_VSync = vsync;
+        settings.Btn_Controls = controls;
         settings.Btn_FullScreen = full;
         settings.Btn_ControlMode = mode;
         settings.Btn_HoldStill = hold;
@@ -54,16 +77,25 @@ public static partial class TitleScene
         settings.pnl_ConfirmReset = confirm;
         settings.Btn_ResetYes = yes;
         settings.Btn_ResetNo = no;
+        settings.pnl_Controls = BuildControls(canvas, settings).GameObject;
         panel.SetActive(false);
         return settings;
     }
 
-    private static void Row(GameObject panel, string text, float y) =>
-        UiBuild.Label(panel, "txt_" + text.Replace(' ', '_'), new Vector2(0.5f, 1f), new Vector2(-115f, y), new Vector2(210f, 30f), text, 18f, TextAlign.MiddleLeft);
+    private static void Row(GameObject panel, string text, float column, float y) =>
+        UiBuild.Label(panel, "txt_" + text.Replace(' ', '_'), new Vector2(0.5f, 1f), new Vector2(column - 90f, y), new Vector2(170f, 30f), text, 16f, TextAlign.MiddleLeft);
 
-    private static Button RowButton(GameObject panel, string name, string text, float y)
+    private static Button RowButton(GameObject panel, string name, string text, float column, float y)
     {
-        Row(panel, text, y);
-        return UiBuild.Button(panel, name, new Vector2(0.5f, 1f), new Vector2(105f, y), new Vector2(150f, 38f), OtherColor, "", 18f);
+        Row(panel, text, column, y);
+        return UiBuild.Button(panel, name, new Vector2(0.5f, 1f), new Vector2(column + 90f, y), new Vector2(150f, 32f), OtherColor, "", 16f);
+    }
+
+    private static (Slider Slider, Label Value) SliderRow(GameObject panel, string name, string valueName, string text, float column, float y, float min, float max)
+    {
+        Row(panel, text, column, y);
+        var slider = UiBuild.Slider(panel, name, new Vector2(0.5f, 1f), new Vector2(column + 65f, y), new Vector2(110f, 18f), Color.FromHex(0x11161B), PlayColor, min, max, min);
+        var value = UiBuild.Label(panel, valueName, new Vector2(0.5f, 1f), new Vector2(column + 150f, y), new Vector2(50f, 28f), "", 16f);
+        return (slider, value);
     }
 }

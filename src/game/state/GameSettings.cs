@@ -6,7 +6,7 @@ namespace Mudhaul.Game.State;
 /// the progress keeps them. Each change takes effect at once on the engine it was applied to and is written to the
 /// file by <see cref="Save"/>. <see cref="Current"/> is the live set, kept for the whole process. Main thread only.
 /// </summary>
-public sealed class GameSettings
+public sealed partial class GameSettings
 {
     /// <summary>Master volume, a float 0 to 1.</summary>
     public const string MasterVolumeKey = "masterVolume";
@@ -46,6 +46,8 @@ public sealed class GameSettings
             mode = DesktopMode;
         }
         TouchControls = mode == TouchMode;
+        LoadPlay(file);
+        LoadBindings(file);
     }
 
     /// <summary>The live settings; the host replaces them with the file's at start.</summary>
@@ -140,6 +142,8 @@ public sealed class GameSettings
             window.HoldWhenInactive = HoldWhenUnfocused;
         }
         target.Screen.FullScreen = FullScreen && target.Application.Window != null;
+        ApplyPlay(target);
+        target.Input.Bindings.CopyFrom(Bindings);
     }
 
     /// <summary>Writes the file if anything changed; false (said once in the log) when the disk refuses. Settings in memory only always succeed.</summary>

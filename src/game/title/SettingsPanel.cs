@@ -3,8 +3,9 @@ using Mudhaul.Game.State;
 namespace Mudhaul.Game.Title;
 
 /// <summary>
-/// The settings panel: master volume, full screen, control mode, holding still when unfocused, and resetting the
-/// progress behind a confirmation. Every change takes effect at once through <see cref="GameSettings.Current"/>
+/// The settings panel: the master, music and effects volumes, the interface scale, the frame cap and vsync, full
+/// screen, control mode, holding still when unfocused, the Controls page, and resetting the progress behind a
+/// confirmation. Every change takes effect at once through <see cref="GameSettings.Current"/>
 /// and reaches the settings file a second after the last change, when the panel closes, and at exit.
 /// </summary>
 public partial class SettingsPanel : Component
@@ -46,6 +47,7 @@ public partial class SettingsPanel : Component
                 Changed();
             });
         }
+        WirePlay();
         Listen(Btn_FullScreen, () => settings.FullScreen = !settings.FullScreen);
         Listen(Btn_ControlMode, () => settings.TouchControls = !settings.TouchControls);
         Listen(Btn_HoldStill, () => settings.HoldWhenUnfocused = !settings.HoldWhenUnfocused);
@@ -102,6 +104,9 @@ public partial class SettingsPanel : Component
         }
     }
 
+    /// <summary>Marks a change for the delayed save (the Controls page uses it too).</summary>
+    internal void Changed() => saveAt = Time.UnscaledTime + SaveDelay;
+
     private void Listen(Button? button, Action change)
     {
         button?.AddClickListener(_ =>
@@ -113,9 +118,7 @@ public partial class SettingsPanel : Component
         });
     }
 
-    private void Changed() => saveAt = Time.UnscaledTime + SaveDelay;
-
-    private void SaveNow()
+    internal void SaveNow()
     {
         saveAt = double.PositiveInfinity;
         saving = settings.SaveInBackground();
@@ -128,11 +131,12 @@ public partial class SettingsPanel : Component
         Caption(Btn_FullScreen, settings.FullScreen ? "On" : "Off");
         Caption(Btn_ControlMode, settings.TouchControls ? "Touch" : "Desktop");
         Caption(Btn_HoldStill, settings.HoldWhenUnfocused ? "On" : "Off");
+        ShowPlay();
     }
 
     private void ShowVolume() => txt_Volume?.SetNumber(default, (int)MathF.Round(settings.MasterVolume * 100f), "%");
 
-    private void Note(string text) => txt_SettingsNote?.Text = text;
+    internal void Note(string text) => txt_SettingsNote?.Text = text;
 
     private static void Caption(Button? button, string text)
     {
@@ -140,5 +144,5 @@ public partial class SettingsPanel : Component
         label?.Text = text;
     }
 
-    private static void Click() => AudioHandler.Instance?.FncPlayBtnSound();
+    internal static void Click() => AudioHandler.Instance?.FncPlayBtnSound();
 }

@@ -16,6 +16,10 @@ public class TitleFocusTests
         public bool FullScreen { get; set; }
 
         public bool HoldWhenInactive { get; set; } = true;
+
+        public int FrameCap { get; set; } = 60;
+
+        public bool VSync { get; set; }
     }
 
     private static GameEngine Title(params string[] extraScenes)
