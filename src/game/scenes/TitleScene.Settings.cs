@@ -26,15 +26,15 @@ public static partial class TitleScene
         var (effects, effectsText) = SliderRow(panel, "S_EffectsVolume", "txt_EffectsVolume", "Effects", LeftColumn, -146f, 0f, 1f);
         var (scale, scaleText) = SliderRow(panel, "S_InterfaceScale", "txt_InterfaceScale", "Interface scale", LeftColumn, -186f, 0.8f, 1.5f);
         scale.FocusStepSize = 0.1f;
-        var cap = RowButton(panel, "Btn_FrameCap", "Frame cap", LeftColumn, -226f);
-        var full = RowButton(panel, "Btn_FullScreen", "Full screen", RightColumn, -66f);
-        var mode = RowButton(panel, "Btn_ControlMode", "Control mode", RightColumn, -106f);
-        var hold = RowButton(panel, "Btn_HoldStill", "Hold still when unfocused", RightColumn, -146f);
-        var vsync = RowButton(panel, "Btn_VSync", "Vsync", RightColumn, -186f);
-        var controls = RowButton(panel, "Btn_Controls", "Keys and buttons", RightColumn, -226f);
-        var reset = UiBuild.Button(panel, "Btn_ResetProgress", new Vector2(0.5f, 0f), new Vector2(-95f, 30f), new Vector2(190f, 40f), Color.FromHex(0xD2553F), "Reset progress", 19f);
-        var back = UiBuild.Button(panel, "Btn_SettingsBack", new Vector2(0.5f, 0f), new Vector2(115f, 30f), new Vector2(150f, 40f), OtherColor, "Back", 19f);
-        var note = UiBuild.Label(panel, "txt_SettingsNote", new Vector2(0.5f, 0f), new Vector2(0f, 66f), new Vector2(700f, 24f), "", 15f);
+        var cap = RowButton(panel, "Btn_FrameCap", "Frame cap", LeftColumn, -214f);
+        var full = RowButton(panel, "Btn_FullScreen", "Full screen", RightColumn, -62f);
+        var mode = RowButton(panel, "Btn_ControlMode", "Control mode", RightColumn, -100f);
+        var hold = RowButton(panel, "Btn_HoldStill", "Hold still when unfocused", RightColumn, -138f);
+        var vsync = RowButton(panel, "Btn_VSync", "Vsync", RightColumn, -176f);
+        var controls = RowButton(panel, "Btn_Controls", "Keys and buttons", RightColumn, -214f);
+        var reset = UiBuild.Button(panel, "Btn_ResetProgress", new Vector2(0.5f, 0f), new Vector2(-95f, 28f), new Vector2(190f, 38f), Color.FromHex(0xD2553F), "Reset progress", 19f);
+        var back = UiBuild.Button(panel, "Btn_SettingsBack", new Vector2(0.5f, 0f), new Vector2(115f, 28f), new Vector2(150f, 38f), OtherColor, "Back", 19f);
+        var note = UiBuild.Label(panel, "txt_SettingsNote", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(700f, 24f), "", 15f);
         note.Color = Color.FromHex(0xFFF4D0);
         note.Wrap = true;
 

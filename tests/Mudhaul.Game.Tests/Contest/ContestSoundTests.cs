@@ -1,3 +1,4 @@
+using Mudhaul.Engine.Audio;
 using Mudhaul.Game.State;
 
 namespace Mudhaul.Game.Tests.Contest;
@@ -32,7 +33,9 @@ public class ContestSoundTests
         w.Seconds(1.1f);
         Assert.Equal(won, States(w));
         // Sound off is honoured: the listener hears nothing in the arena whatever the sources do.
-        Assert.Equal(sound == 1 ? 0f : 1f, w.Engine.Audio.MasterVolume);
+        Assert.Equal(sound == 1 ? 0f : 1f, w.Engine.Audio.GainOf(AudioGroup.Effects));
+        Assert.Equal(sound == 1 ? 0f : 1f, w.Engine.Audio.GainOf(AudioGroup.Music));
+        Assert.All(w.Engine.Audio.Recording!.LiveVoices, v => Assert.Equal(sound == 1 ? 0f : v.Volume, v.Volume));
     }
 
     [Theory]
@@ -51,11 +54,15 @@ public class ContestSoundTests
     public void LeavingAMutedArenaGivesTheVolumeBack()
     {
         var w = new ArenaWorld(s => s.SetInt(Prefs.Sound, 1));
-        Assert.Equal(0f, w.Engine.Audio.MasterVolume);
+        Assert.True(w.Engine.Audio.Muted);
+        Assert.Equal(0f, w.Engine.Audio.GainOf(AudioGroup.Effects));
+        // The player's master volume is left alone under the mute, even when changed meanwhile.
+        w.Engine.Audio.MasterVolume = 0.7f;
         w.Tap("Btn_Paused");
         w.Tap("Btn_MainMenu");
         w.Frames(3);
-        Assert.Equal(1f, w.Engine.Audio.MasterVolume);
+        Assert.False(w.Engine.Audio.Muted);
+        Assert.Equal(0.7f, w.Engine.Audio.MasterVolume);
     }
 
     [Theory]

@@ -103,7 +103,7 @@ public class TitleFocusTests
         // The stick moves the focus too; held, it moves once and then repeats.
         engine.Input.Feed.LeftStick = new Vector2(0f, -1f);
         Frames(engine, 2);
-        Assert.Equal("Btn_FullScreen", FocusedName(engine, "pnl_Settings"));
+        Assert.Equal("S_MusicVolume", FocusedName(engine, "pnl_Settings"));
         engine.Input.Feed.LeftStick = Vector2.Zero;
         Frames(engine, 1);
         Pad(engine, GamepadButton.B);
@@ -118,12 +118,27 @@ public class TitleFocusTests
         var window = new FakeWindow();
         engine.Application.Window = window;
         Press(engine, Key.Enter); // Settings
-        Press(engine, Key.Down);
+        for (var i = 0; i < 4; i++)
+        {
+            Press(engine, Key.Down); // down the left column to the frame cap
+        }
+        Press(engine, Key.Enter); // 60 to 120
+        Assert.Equal(120, window.FrameCap);
+        Press(engine, Key.Right); // across to the Controls button
+        Assert.Equal("Btn_Controls", FocusedName(engine, "pnl_Settings"));
+        for (var i = 0; i < 4; i++)
+        {
+            Press(engine, Key.Up); // up the right column to full screen
+        }
+        Assert.Equal("Btn_FullScreen", FocusedName(engine, "pnl_Settings"));
         Press(engine, Key.Enter); // full screen on
         Press(engine, Key.Down);
         Press(engine, Key.Enter); // touch controls
         Press(engine, Key.Down);
         Press(engine, Key.Enter); // hold still off
+        Press(engine, Key.Down);
+        Press(engine, Key.Enter); // vsync on
+        Assert.True(window.VSync);
         Assert.True(window.FullScreen);
         Assert.True(engine.Screen.FullScreen);
         Assert.True(engine.Application.TouchMode);
