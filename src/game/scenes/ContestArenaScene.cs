@@ -104,6 +104,7 @@ public static partial class ContestArenaScene
         sounds.WireInto(controller);
         player.GetComponent<PlayerCarController>()!.EngineSound = sounds.Tractor;
         hud.WireInto(controller, player.GetComponent<PlayerCarController>()!);
+        PullPlots(controllerObject, hud);
         Scenery(scene, bodies, enemies, hud.Victory, style);
         Aids(scene, style, player, bodies, enemies, controller, hud);
     }
