@@ -20,11 +20,24 @@ public sealed class Canvas : Component
     /// <summary>0 scales by the width ratio, 1 by the height ratio, between them a geometric blend.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
+    private long factorFrame = -1;
+    private int factorWidth;
+    private int factorHeight;
+    private float factorWanted = 1f;
+    private float factorMatch = -1f;
+    private float factor = 1f;
+
     /// <summary>Higher draws later (on top) and is hit first.</summary>
     public int SortOrder { get; set; }
 
-    /// <summary>Screen pixels per reference pixel, for the current screen size.</summary>
-    public float Scale
+    /// <summary>
+    /// Screen pixels per reference pixel: the fitted scale (<see cref="FittedScale"/>) times the player's interface
+    /// scale, as far as the layout still fits (<see cref="InterfaceFactor"/>).
+    /// </summary>
+    public float Scale => FittedScale * InterfaceFactor;
+
+    /// <summary>Screen pixels per reference pixel for the current screen size, before the interface scale.</summary>
+    public float FittedScale
     {
         get
         {
@@ -33,6 +46,30 @@ public sealed class Canvas : Component
             var logW = MathF.Log(screen.Width / ReferenceWidth);
             var logH = MathF.Log(screen.Height / ReferenceHeight);
             return MathF.Exp(logW + ((logH - logW) * match));
+        }
+    }
+
+    /// <summary>
+    /// What the fitted scale is multiplied by: the screen's <see cref="Screen.InterfaceScale"/>, but never so large
+    /// that an element inside the screen at the fitted size would leave it, or two that were apart would meet
+    /// (<see cref="InterfaceFit"/>). Worked out once a frame.
+    /// </summary>
+    public float InterfaceFactor
+    {
+        get
+        {
+            var screen = Engine.Screen;
+            var frame = Engine.Time.FrameCount;
+            if (frame != factorFrame || screen.Width != factorWidth || screen.Height != factorHeight || screen.InterfaceScale != factorWanted || MatchWidthOrHeight != factorMatch)
+            {
+                factorFrame = frame;
+                factorWidth = screen.Width;
+                factorHeight = screen.Height;
+                factorWanted = screen.InterfaceScale;
+                factorMatch = MatchWidthOrHeight;
+                factor = factorWanted <= 1f ? factorWanted : MathF.Min(factorWanted, InterfaceFit.Largest(this, FittedScale));
+            }
+            return factor;
         }
     }
 
