@@ -7,9 +7,9 @@ public static partial class TitleScene
     private static readonly Color PanelColor = Color.FromHex(0x1F252B, 0.96f);
 
     /// <summary>The settings panel's size and centre, reference pixels (the window test checks the picture against them).</summary>
-    public static readonly Vector2 SettingsSize = new(740f, 330f);
+    public static readonly Vector2 SettingsSize = new(740f, 316f);
 
-    public static readonly Vector2 SettingsPosition = new(0f, -62f);
+    public static readonly Vector2 SettingsPosition = new(0f, -70f);
 
     // Centres of the two columns, from the panel's middle.
     private const float LeftColumn = -185f;
@@ -21,10 +21,10 @@ public static partial class TitleScene
         var panel = UiBuild.Image(canvas, "pnl_Settings", UiBuild.Middle, SettingsPosition, SettingsSize, PanelColor).GameObject;
         UiBuild.Label(panel, "txt_SettingsTitle", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(400f, 34f), "SETTINGS", 26f).Color = TitleColor;
 
-        var (master, masterText) = SliderRow(panel, "S_MasterVolume", "txt_Volume", "Master volume", LeftColumn, -66f, 0f, 1f);
-        var (music, musicText) = SliderRow(panel, "S_MusicVolume", "txt_MusicVolume", "Music", LeftColumn, -106f, 0f, 1f);
-        var (effects, effectsText) = SliderRow(panel, "S_EffectsVolume", "txt_EffectsVolume", "Effects", LeftColumn, -146f, 0f, 1f);
-        var (scale, scaleText) = SliderRow(panel, "S_InterfaceScale", "txt_InterfaceScale", "Interface scale", LeftColumn, -186f, 0.8f, 1.5f);
+        var (master, masterText) = SliderRow(panel, "S_MasterVolume", "txt_Volume", "Master volume", LeftColumn, -62f, 0f, 1f);
+        var (music, musicText) = SliderRow(panel, "S_MusicVolume", "txt_MusicVolume", "Music", LeftColumn, -100f, 0f, 1f);
+        var (effects, effectsText) = SliderRow(panel, "S_EffectsVolume", "txt_EffectsVolume", "Effects", LeftColumn, -138f, 0f, 1f);
+        var (scale, scaleText) = SliderRow(panel, "S_InterfaceScale", "txt_InterfaceScale", "Interface scale", LeftColumn, -176f, 0.8f, 1.5f);
         scale.FocusStepSize = 0.1f;
         var cap = RowButton(panel, "Btn_FrameCap", "Frame cap", LeftColumn, -214f);
         var full = RowButton(panel, "Btn_FullScreen", "Full screen", RightColumn, -62f);
@@ -32,6 +32,7 @@ public static partial class TitleScene
         var hold = RowButton(panel, "Btn_HoldStill", "Hold still when unfocused", RightColumn, -138f);
         var vsync = RowButton(panel, "Btn_VSync", "Vsync", RightColumn, -176f);
         var controls = RowButton(panel, "Btn_Controls", "Keys and buttons", RightColumn, -214f);
+        controls.GameObject.GetComponentInChildren<Label>()!.Text = "Change";
         var reset = UiBuild.Button(panel, "Btn_ResetProgress", new Vector2(0.5f, 0f), new Vector2(-95f, 28f), new Vector2(190f, 38f), Color.FromHex(0xD2553F), "Reset progress", 19f);
         var back = UiBuild.Button(panel, "Btn_SettingsBack", new Vector2(0.5f, 0f), new Vector2(115f, 28f), new Vector2(150f, 38f), OtherColor, "Back", 19f);
         var note = UiBuild.Label(panel, "txt_SettingsNote", new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(700f, 24f), "", 15f);
