@@ -1,4 +1,5 @@
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Mudhaul.Engine.Physics;
 
@@ -89,7 +90,12 @@ public sealed partial class PhysicsWorld
         p.SeenVersion = t.Version;
         p.Moves = true;
         p.Body.Position = t.Position.ToJ();
-        p.Body.Orientation = t.Rotation.ToJ();
+        // Each set refits the body's bounds in the tree; a prop that only slid keeps its turn.
+        var rotation = t.Rotation.ToJ();
+        if (!SameRotation(p.Body.Orientation, rotation))
+        {
+            p.Body.Orientation = rotation;
+        }
         var scale = t.LossyScale;
         if (scale != p.BuiltScale)
         {
@@ -189,6 +195,8 @@ public sealed partial class PhysicsWorld
             WriteTransform(p, position, rotation);
         }
     }
+
+    private static bool SameRotation(JQuaternion a, JQuaternion b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z && a.W == b.W;
 
     private static Vector3 CentreOf(Transform t, Vector3 localCentre) => t.Position + Vector3.Transform(localCentre, t.Rotation);
 }
