@@ -8,7 +8,7 @@ namespace Mudhaul.Bench;
 
 /// <summary>
 /// How the sandbox car drives (time to 10 m/s, top speed, stopping distance, steepest climb, braked drift on 5°), and
-/// what a physics step costs with 1, 20 and 200 four-wheeled cars on a terrain: through our engine, and written
+/// the mission truck's and tracks' figures (WheelBench.Mission), and what a physics step costs with 1, 20 and 200 four-wheeled cars on a terrain: through our engine, and written
 /// straight on the physics library with the same ray casts and wheel maths, in the same run.
 /// </summary>
 internal static partial class WheelBench
@@ -18,6 +18,7 @@ internal static partial class WheelBench
     public static void Run()
     {
         Feel();
+        MissionFeel();
         Cost();
     }
 

@@ -37,6 +37,8 @@ public static partial class ContestArenaScene
         camera.Transform.Position = CameraPosition;
         camera.Transform.LookAt(CameraTarget);
         camera.FieldOfView = 50f;
+        // From 16 : 9 down to 4 : 3 the whole lane, both finish lines included, stays in view.
+        camera.GameObject.AddComponent<WideView>().WideFieldOfView = 50f;
         camera.FogColor = scene.Sky.Horizon;
         camera.FogStart = 70f;
         camera.FogEnd = 240f;

@@ -1,4 +1,5 @@
 using Mudhaul.Game.Content.Contest;
+using Mudhaul.Game.Content.Missions;
 using Mudhaul.Game.Content.Pictures;
 using Mudhaul.Game.Content.Sounds;
 
@@ -28,10 +29,12 @@ public static class GameScenes
         list.Define(FirstTestIndex, "Physics Sandbox", PhysicsSandboxScene.Build);
         list.Define(GarageScene.Index, GarageScene.Name, GarageScene.Build);
         list.Define(MainMenuScene.Index, MainMenuScene.Name, MainMenuScene.Build);
+        list.Define(MissionLevels.Level1.Index, MissionLevels.Level1.Name, s => MissionLevelScene.Build(s, MissionLevels.Level1));
         list.Define(28, "Level 1", ContestArenaScene.Build);
         list.Define(29, "Level 2", s => ContestArenaScene.Build(s, ArenaStyles.Grass));
         list.Define(30, "Level 3", s => ContestArenaScene.Build(s, ArenaStyles.Mud));
         list.Define(31, "Level 4", s => ContestArenaScene.Build(s, ArenaStyles.Sand));
+        list.Define(FreeDriveScene.Index, FreeDriveScene.Name, FreeDriveScene.Build);
         list.Define(41, "Engine Demo", EngineDemoScene.Build);
         list.Define(43, "Canvas Demo", CanvasDemoScene.Build);
         list.Define(RenderTestScene.Index, RenderTestScene.Name, RenderTestScene.Build);

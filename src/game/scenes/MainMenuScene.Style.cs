@@ -11,8 +11,9 @@ public static partial class MainMenuScene
     private static readonly Color Accent = Color.FromHex(0xF2B632);
     private static readonly Color Go = Color.FromHex(0x4CAF50);
     private static readonly Color Plain = Color.FromHex(0xE6E9EC);
-    private static readonly Color Box = Color.FromHex(0x1E2A33, 0.94f);
-    private static readonly Color Dim = Color.FromHex(0x000000, 0.6f);
+    // Dialog boxes are opaque, so the screen behind never reads through their text.
+    private static readonly Color Box = Color.FromHex(0x1E2A33);
+    private static readonly Color Dim = Color.FromHex(0x000000, 0.7f);
     private static readonly Color Bar = Color.FromHex(0x11161B, 0.85f);
 
     /// <summary>A menu button: the click sound, then the menu's dispatch on its name.</summary>

@@ -41,6 +41,7 @@ public static partial class MainMenuScene
         Audio(scene);
 
         var canvas = UiBuild.Canvas(scene, "Menu");
+        canvas.GameObject.AddComponent<CanvasFit>();
         var menu = canvas.GameObject.AddComponent<MenuHandler>();
         menu.RateUsAddress = MenuLinks.Current.RateUs;
         menu.MoreGamesAddress = MenuLinks.Current.MoreGames;

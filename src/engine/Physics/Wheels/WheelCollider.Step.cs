@@ -113,7 +113,7 @@ public sealed partial class WheelCollider
         brakeLimit = braking ? BrakeTorque * BrakeGain * dt : 0f;
         if (!braking)
         {
-            angularVelocity += MotorTorque * DriveGain * dt / inertia;
+            angularVelocity += DriveTorque() * dt / inertia;
         }
         forwardImpulse = sidewaysImpulse = brakeImpulse = 0f;
         solving = true;
@@ -176,6 +176,19 @@ public sealed partial class WheelCollider
         spinAngle = MathF.IEEERemainder(spinAngle + (angularVelocity * dt), 2f * MathF.PI);
     }
 
+    /// <summary>The drive's torque on the wheel this step, N·m: motor torque × gain, within the power limit.</summary>
+    private float DriveTorque()
+    {
+        var torque = MotorTorque * DriveGain;
+        var pull = torque * angularVelocity;
+        if (pull > maxDrivePower)
+        {
+            // Only a drive that spins the wheel the way it turns is limited; the limit never reverses it.
+            torque = maxDrivePower / angularVelocity;
+        }
+        return torque;
+    }
+
     /// <summary>Adds to the brake's impulse on the wheel within its limit; returns the part it took.</summary>
     private float AddBrake(float wanted)
     {
@@ -212,7 +225,7 @@ public sealed partial class WheelCollider
         }
         else
         {
-            angularVelocity += MotorTorque * DriveGain * dt / inertia;
+            angularVelocity += DriveTorque() * dt / inertia;
         }
         angularVelocity *= 1f - (AirSpinLoss * dt);
     }

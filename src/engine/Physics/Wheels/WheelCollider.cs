@@ -13,6 +13,7 @@ public sealed partial class WheelCollider : Component
     private float radius = 0.4f;
     private float mass = 20f;
     private float suspensionDistance = 0.3f;
+    private float maxDrivePower = float.PositiveInfinity;
 
     /// <summary>Wheel radius, m (greater than 0).</summary>
     public float Radius
@@ -49,6 +50,17 @@ public sealed partial class WheelCollider : Component
 
     /// <summary>Multiplier on <see cref="MotorTorque"/>, so a scene can scale the game's fixed engine figures to its vehicle.</summary>
     public float DriveGain { get; set; } = 1f;
+
+    /// <summary>
+    /// Most power the drive puts through this wheel, W (unlimited by default): once the drive torque × gain × spin
+    /// would pass it, the torque falls as power / spin, as an engine at full throttle does, so a vehicle pulls hard
+    /// from rest and tops out where its drag takes the power. Braking and reversing against the spin are not limited.
+    /// </summary>
+    public float MaxDrivePower
+    {
+        get => maxDrivePower;
+        set => maxDrivePower = value > 0f ? value : float.PositiveInfinity;
+    }
 
     /// <summary>Multiplier on <see cref="BrakeTorque"/>, so brakes given as a share of the mass hold the vehicle.</summary>
     public float BrakeGain { get; set; } = 1f;

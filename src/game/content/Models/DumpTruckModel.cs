@@ -2,7 +2,9 @@ namespace Mudhaul.Game.Content.Models;
 
 /// <summary>
 /// A dump truck, ground at y 0, nose toward +Z: a "Chassis" (cab, hood, frame), a "Bed" child hinged at its rear
-/// lower edge (turn it about X to tip), and wheels "Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR".
+/// lower edge (turn it about X to tip), and wheels "Wheel FL", "Wheel FR" on the steered axle and, on the two rear
+/// axles, "Wheel RL1", "Wheel RR1" (the forward one) and "Wheel RL2", "Wheel RR2", each origin at its hub so it spins
+/// about its own X.
 /// </summary>
 public static class DumpTruckModel
 {
@@ -14,6 +16,15 @@ public static class DumpTruckModel
     /// <summary>Wheel radius, m.</summary>
     public const float WheelRadius = 0.62f;
 
+    /// <summary>Front axle along the truck, m from the model's origin.</summary>
+    public const float FrontAxleZ = 1.7f;
+
+    /// <summary>The two rear axles along the truck, m.</summary>
+    public static readonly float[] RearAxleZ = [-1.15f, -2.45f];
+
+    /// <summary>Half the track, m.</summary>
+    public const float HalfTrack = 1.05f;
+
     public static GameObject Build(Scene scene, Transform? parent)
     {
         var root = scene.CreateObject("Dump Truck", parent);
@@ -21,10 +32,13 @@ public static class DumpTruckModel
         ModelKit.Attach(scene, root.Transform, "Bed", Meshes2.Value.Bed, new Vector3(0f, 1.25f, -2.6f));
         var wheel = WheelMeshes.Get(WheelRadius, 0.5f, 14, Color.FromHex(0xC8C8C8));
         var rear = WheelMeshes.Get(WheelRadius, 0.4f, 14, Color.FromHex(0xC8C8C8), dual: true);
-        ModelKit.Attach(scene, root.Transform, "Wheel FL", wheel, new Vector3(-1.05f, WheelRadius, 1.7f));
-        ModelKit.Attach(scene, root.Transform, "Wheel FR", wheel, new Vector3(1.05f, WheelRadius, 1.7f));
-        ModelKit.Attach(scene, root.Transform, "Wheel RL", rear, new Vector3(-1.05f, WheelRadius, -1.6f));
-        ModelKit.Attach(scene, root.Transform, "Wheel RR", rear, new Vector3(1.05f, WheelRadius, -1.6f));
+        ModelKit.Attach(scene, root.Transform, "Wheel FL", wheel, new Vector3(-HalfTrack, WheelRadius, FrontAxleZ));
+        ModelKit.Attach(scene, root.Transform, "Wheel FR", wheel, new Vector3(HalfTrack, WheelRadius, FrontAxleZ));
+        foreach (var (axle, z) in new[] { ("1", RearAxleZ[0]), ("2", RearAxleZ[1]) })
+        {
+            ModelKit.Attach(scene, root.Transform, "Wheel RL" + axle, rear, new Vector3(-HalfTrack, WheelRadius, z));
+            ModelKit.Attach(scene, root.Transform, "Wheel RR" + axle, rear, new Vector3(HalfTrack, WheelRadius, z));
+        }
         return root;
     }
 

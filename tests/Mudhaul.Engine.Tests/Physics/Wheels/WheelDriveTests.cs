@@ -58,6 +58,42 @@ public class WheelDriveTests
     }
 
     [Fact]
+    public void APowerLimitKeepsThePullFromRestButCapsTheSpeedThePowerCanHold()
+    {
+        // Free: the torque alone sets the pull. Limited: the same pull from rest, then the speed stops growing
+        // where the power is all used (speed × force = power).
+        var (free, freeCar) = Flat();
+        var (limited, limitedCar) = Flat();
+        const float power = 6000f;
+        foreach (var w in limitedCar.Wheels)
+        {
+            w.MaxDrivePower = power / 4f;
+        }
+        freeCar.Drive(400f);
+        limitedCar.Drive(400f);
+        free.Run(0.3f);
+        limited.Run(0.3f);
+        Assert.Equal(freeCar.ForwardSpeed, limitedCar.ForwardSpeed, 0.15f);
+
+        free.Run(6f);
+        limited.Run(6f);
+        var force = 4f * 400f / WheelRig.Radius;
+        Assert.True(limitedCar.ForwardSpeed < freeCar.ForwardSpeed * 0.8f, $"{limitedCar.ForwardSpeed} against {freeCar.ForwardSpeed}");
+        Assert.True(limitedCar.ForwardSpeed > power / force, $"at {limitedCar.ForwardSpeed}, short of where the limit starts");
+    }
+
+    [Theory]
+    [InlineData(0f)] // no power: no limit
+    [InlineData(-5f)]
+    [InlineData(float.NaN)]
+    public void ANonPositivePowerLimitMeansNone(float value)
+    {
+        var (_, car) = Flat();
+        car.Wheels[0].MaxDrivePower = value;
+        Assert.Equal(float.PositiveInfinity, car.Wheels[0].MaxDrivePower);
+    }
+
+    [Fact]
     public void BrakeHoldsAStandingCarAgainstFullMotorTorque()
     {
         var (engine, car) = Flat();

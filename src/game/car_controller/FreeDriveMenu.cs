@@ -1,0 +1,37 @@
+using Mudhaul.Game.State;
+
+namespace Mudhaul.Game.TouchCar;
+
+/// <summary>The free drive's way out: Escape (the back key), the gamepad's Back button or the small button return to the title.</summary>
+public class FreeDriveMenu : Component
+{
+    /// <summary>Where the way out leads.</summary>
+    public const string TitleScene = "Title";
+
+    public Button? Btn_Back;
+
+    protected override void OnCreated()
+    {
+        // A scene left paused must not freeze the drive.
+        Time.TimeScale = 1f;
+        Btn_Back?.AddClickListener(_ => Leave());
+    }
+
+    protected override void OnFrame()
+    {
+        var input = Engine.Input;
+        if (input.BackKeyDown || input.GetGamepadButtonDown(GamepadButton.Back))
+        {
+            Leave();
+        }
+    }
+
+    private void Leave()
+    {
+        AudioHandler.Instance?.FncPlayBtnSound();
+        if (Scenes.List.Find(TitleScene) != null)
+        {
+            Scenes.Load(TitleScene);
+        }
+    }
+}

@@ -1,0 +1,111 @@
+
+namespace Mudhaul.Game.Mission;
+
+/// <summary>
+/// The twin of <see cref="DriveScript"/> for vehicles without guides: the same drive, steering, brake, wheel spin and
+/// route markers, no guide arrow or path to hide, and no reaction to what it runs into.
+/// </summary>
+public class BackDriveScript : Component
+{
+    /// <summary>The ten wheel placements, as <see cref="DriveScript.wheels"/>.</summary>
+    public Transform[] wheels = new Transform[10];
+
+    /// <summary>Motor torque per unit of accelerator.</summary>
+    public float enginePower = 30f;
+
+    /// <summary>Engine switch: 0 off, 1 on; a factor of the motor torque.</summary>
+    public float engineStart;
+
+    /// <summary>Motor torque of this frame.</summary>
+    public float power;
+
+    /// <summary>Brake torque; any value above 0 brakes.</summary>
+    public float brake;
+
+    /// <summary>Steer angle of the front wheels, degrees.</summary>
+    public float steer;
+
+    /// <summary>Full lock of the desktop steering, degrees.</summary>
+    public float maxSteer = 25f;
+
+    /// <summary>A pedal is held.</summary>
+    public bool raceOn;
+
+    /// <summary>Pedal value: 1 forward, −1 reverse, 0 released.</summary>
+    public float accelerator;
+
+    /// <summary>Steering-wheel degrees per degree of steer angle.</summary>
+    public float divider = 10f;
+
+    /// <summary>The rigid body's centre of mass in its local space, m; re-applied every frame.</summary>
+    public Vector3 centerOfMass;
+
+    private RaycastHit hit;
+
+    /// <summary>The director's object, found by name when first enabled.</summary>
+    public GameObject? hudCameraObj;
+
+    /// <summary>The mission director, found when first enabled.</summary>
+    public HudCameraScript? hudScript;
+
+    private int Platform;
+    private Rigidbody? body;
+    private readonly WheelCollider?[] physicsWheels = new WheelCollider?[4];
+
+    /// <summary>Brakes with the rigid body's mass × 0.05.</summary>
+    public void applyBreak() => brake = (body ?? GetComponent<Rigidbody>())!.Mass * 0.05f;
+
+    /// <summary>Releases the brake.</summary>
+    public void releaseBreak() => brake = 0f;
+
+    /// <summary>The physics wheel on the object of <c>wheels[n]</c>.</summary>
+    public WheelCollider? GetCollider(int n) => wheels[n].GameObject.GetComponent("WheelCollider") as WheelCollider;
+
+    /// <summary>The object of <c>wheels[n]</c>.</summary>
+    public GameObject getWheel(int n) => wheels[n].GameObject;
+
+    protected override void OnFirstFrame()
+    {
+        Platform = Engine.Application.Platform;
+        hudCameraObj = Scene.Find("Hud Camera");
+        hudScript = hudCameraObj?.GetComponent("HudCameraScript") as HudCameraScript;
+        body = GetComponent<Rigidbody>();
+        for (var i = 0; i < physicsWheels.Length; i++)
+        {
+            physicsWheels[i] = GetCollider(i);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        body!.CenterOfMass = centerOfMass;
+        if (MissionDrive.GroundMarker(this, out hit) is { } marker)
+        {
+            if (marker.CompareTag("StartPoint"))
+            {
+                applyBreak();
+                MissionDrive.ReachStart(this, hudScript!, marker);
+                hudScript!.playParkingSound();
+            }
+            if (marker.CompareTag("EndPoint"))
+            {
+                MissionDrive.ReachEnd(this, hudScript!, marker);
+            }
+        }
+        power = accelerator * enginePower * engineStart;
+        if (Platform == PlatformCode.Desktop)
+        {
+            // The pause holds the brake on the desktop too, or a held arrow key would drive on behind the pause menu.
+            var held = MissionDrive.DesktopControls(Engine.Input, enginePower, maxSteer, ref power, ref steer) || hudScript?.isPause == true;
+            if (held)
+            {
+                applyBreak();
+            }
+            else
+            {
+                brake = 0f;
+            }
+        }
+        MissionDrive.Wheels(this, physicsWheels, wheels, power, brake, steer);
+    }
+}

@@ -1,0 +1,86 @@
+using Mudhaul.Engine.Audio;
+using Mudhaul.Engine.Tweens;
+
+namespace Mudhaul.Game.Mission;
+
+public partial class HudCameraScript
+{
+    /// <summary>
+    /// Switches the driven vehicle by "VehicleSwitch" (written by the caller just before): 2 from the truck to the
+    /// excavator (the truck parked and kinematic, the excavator's drive and controls on, the side view), 1 back to
+    /// the truck (the view kept; the follow camera turns to the truck by itself). Any other value does nothing.
+    /// </summary>
+    public void VehicleSwitch()
+    {
+        var request = Store.GetInt("VehicleSwitch");
+        if (request == 2)
+        {
+            truck!.GetComponent<Rigidbody>()!.IsKinematic = true;
+            Enable(truck, false);
+            targetCameratruck!.SetActive(false);
+            steering!.SetActive(false);
+            race!.SetActive(false);
+            breakButton!.SetActive(false);
+            Store.SetInt("Vehicle", 2);
+            Joysticks!.SetActive(true);
+            excavatorLeftBtn!.SetActive(true);
+            excavatorRaceBtn!.SetActive(true);
+            excavatorRightBtn!.SetActive(true);
+            excavatorReverseBtn!.SetActive(true);
+            SetVehicle(Vehicle2!);
+            Enable(excavator!, true);
+            targetCameraexcavator!.SetActive(true);
+            cameraPosition = 3;
+            switchCameraFunction();
+            if (Store.GetInt("Level") == 1)
+            {
+                pointingHand!.SetActive(false);
+            }
+        }
+        else if (request == 1)
+        {
+            Enable(excavator!, false);
+            targetCameraexcavator!.SetActive(false);
+            Joysticks!.SetActive(false);
+            excavatorLeftBtn!.SetActive(false);
+            excavatorRaceBtn!.SetActive(false);
+            excavatorRightBtn!.SetActive(false);
+            excavatorReverseBtn!.SetActive(false);
+            Store.SetInt("Vehicle", 1);
+            Enable(truck!, true);
+            truck!.GetComponent<Rigidbody>()!.IsKinematic = false;
+            SetVehicle(Vehicle1!);
+            targetCameratruck!.SetActive(true);
+            steering!.SetActive(true);
+            race!.SetActive(true);
+            breakButton!.SetActive(true);
+        }
+    }
+
+    /// <summary>The vehicle's drive component and its engine sound (its first audio source), on or off together.</summary>
+    private static void Enable(GameObject vehicle, bool on)
+    {
+        vehicle.GetComponent<DriveScript>()!.Enabled = on;
+        vehicle.GetComponent<AudioSource>()!.Enabled = on;
+    }
+
+    /// <summary>Slides the objective panel in (there at 2 s) and out again (gone by 4 s).</summary>
+    public void showObjectiveBar() => SlideInAndOut(objectiveDialog!);
+
+    /// <summary>The same slide for the second objective panel.</summary>
+    public void showObjectiveBar2() => SlideInAndOut(objectiveDialog2!);
+
+    /// <summary>Sends the first objective panel away downwards.</summary>
+    public void hideObjectiveBar()
+    {
+        var y = objectiveDialog!.Transform.Position.Y - 5f;
+        TweenSystem.Of(objectiveDialog).Move(objectiveDialog, TweenAxes.Y, new Vector3(0f, y, 0f), 1f, new TweenOptions { Ease = Ease.InBack, Delay = 1.5f });
+    }
+
+    private static void SlideInAndOut(GameObject panel)
+    {
+        var tweens = TweenSystem.Of(panel);
+        tweens.Move(panel, TweenAxes.X, Vector3.Zero, 1f, new TweenOptions { Ease = Ease.OutBack, Delay = 1f });
+        tweens.Move(panel, TweenAxes.X, new Vector3(-8f, 0f, 0f), 1f, new TweenOptions { Ease = Ease.InBack, Delay = 3f });
+    }
+}

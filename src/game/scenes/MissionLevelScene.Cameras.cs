@@ -1,0 +1,39 @@
+using Mudhaul.Engine.Audio;
+using Mudhaul.Game.Mission;
+using Mudhaul.Game.MissionMenu;
+
+namespace Mudhaul.Game.Scenes;
+
+public static partial class MissionLevelScene
+{
+    /// <summary>The level's world cameras and the two camera targets.</summary>
+    private sealed record CameraParts(GameObject Outside, GameObject Inside1, GameObject Inside2, GameObject TruckTarget, GameObject ExcavatorTarget);
+
+    /// <summary>
+    /// The outside camera with its follow camera (the scene's main camera), a cockpit camera in each vehicle, and
+    /// each vehicle's camera target (the excavator's hidden until it is driven).
+    /// </summary>
+    private static CameraParts Cameras(Scene scene, GameObject truck, GameObject excavator)
+    {
+        var truckTarget = CameraTarget(scene, truck, "targetCameratruck", "CameraTarget");
+        var excavatorTarget = CameraTarget(scene, excavator, "targetCameraexcavator", "CameraTarget1");
+        excavatorTarget.SetActive(false);
+
+        var outside = scene.CreateObject("OutSideCamera");
+        outside.Transform.Position = truck.Transform.Position + new Vector3(0f, 8f, -15f);
+        outside.Transform.LookAt(truck.Transform.Position);
+        var camera = outside.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.CullingMask = RayButtons.WorldMask;
+        camera.FogColor = scene.Sky.Horizon;
+        camera.FogStart = 80f;
+        camera.FogEnd = 260f;
+        scene.MainCamera = camera;
+        outside.AddComponent<AudioListener>();
+        outside.AddComponent<ChaseCamera>();
+
+        var inside1 = Cockpit(scene, truck, "InSideCamera1", new Vector3(-0.5f, 2.35f - TruckRig.RideHeight, 2.15f));
+        var inside2 = Cockpit(scene, excavator, "InSideCamera2", new Vector3(-0.55f, 2.7f - ExcavatorRig.RideHeight, 1.1f));
+        return new CameraParts(outside, inside1, inside2, truckTarget, excavatorTarget);
+    }
+}

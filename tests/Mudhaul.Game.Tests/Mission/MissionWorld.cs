@@ -1,0 +1,134 @@
+using System.Numerics;
+using Mudhaul.Engine;
+using Mudhaul.Engine.Physics;
+using Mudhaul.Engine.Storage;
+using Mudhaul.Game.Content.Missions;
+using Mudhaul.Game.Mission;
+using Mudhaul.Game.MissionMenu;
+using Mudhaul.Game.Scenes;
+
+namespace Mudhaul.Game.Tests.Mission;
+
+/// <summary>
+/// The real "Level1" headless at 800 × 480 and 60 Hz, with stand-ins for the scenes it hands over to ("Game Over",
+/// "Main Menu"), so a test reads the requested scene. Keys are written before the level loads; HUD buttons are
+/// pressed where a player's finger would, seen through the HUD camera.
+/// </summary>
+internal sealed class MissionWorld
+{
+    public const float Dt = 1f / 60f;
+
+    public MissionWorld(Action<Store>? keys = null, bool touch = false, Action<Scene>? tweak = null)
+    {
+        GameScenes.Create();
+        var list = new SceneList();
+        list.Define(2, "Main Menu", s => s.CreateObject("Menu"));
+        list.Define(5, MissionScenes.GameOver, s => s.CreateObject("Result"));
+        var level = MissionLevels.Level1;
+        list.Define(level.Index, level.Name, s =>
+        {
+            MissionLevelScene.Build(s, level);
+            tweak?.Invoke(s);
+        });
+        Engine = new GameEngine(list, new EngineOptions { Width = 800, Height = 480 });
+        Engine.Application.TouchMode = touch;
+        keys?.Invoke(Engine.Store);
+        Engine.Start(list.Find(level.Name));
+        Frames(1);
+        Hud = Scene.Find("Hud Camera")!.GetComponent<HudCameraScript>()!;
+    }
+
+    public GameEngine Engine { get; }
+
+    public Store Store => Engine.Store;
+
+    public Scene Scene => Engine.ActiveScene;
+
+    /// <summary>The level's director (kept after the level has handed over, for its last state).</summary>
+    public HudCameraScript Hud { get; }
+
+    public GameObject Truck => Hud.Vehicle1!;
+
+    public GameObject Excavator => Hud.Vehicle2!;
+
+    public DriveScript TruckDrive => Truck.GetComponent<DriveScript>()!;
+
+    public DriveScript ExcavatorDrive => Excavator.GetComponent<DriveScript>()!;
+
+    /// <summary>The scene the level asked for (pending, or already switched to), if any.</summary>
+    public string? Requested => Engine.Scenes.Pending?.Name ?? (Scene.Name == MissionLevels.Level1.Name ? null : Scene.Name);
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Engine.Frame(Dt);
+        }
+    }
+
+    /// <summary>Whole frames for about <paramref name="seconds"/>.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Dt));
+
+    /// <summary>Frames until the director's clock has run <paramref name="seconds"/> more (or a scene load is due).</summary>
+    public void Run(float seconds)
+    {
+        for (var i = 0; i < (int)MathF.Round(seconds / Dt) && Requested == null; i++)
+        {
+            Engine.Frame(Dt);
+        }
+    }
+
+    /// <summary>Any object, shown or not.</summary>
+    public GameObject Find(string name) => Scene.FindIncludingInactive(name) ?? throw new Xunit.Sdk.XunitException($"no '{name}'");
+
+    /// <summary>Sets a vehicle down over a spot of the ground (at its ride height), at rest.</summary>
+    public void Put(GameObject vehicle, Vector2 at)
+    {
+        var body = vehicle.GetComponent<Rigidbody>()!;
+        var y = MissionLevelScene.GroundHeight(MissionLevels.Level1, at.X, at.Y) + (vehicle == Truck ? MissionLevelScene.TruckRig.RideHeight : MissionLevelScene.ExcavatorRig.RideHeight);
+        vehicle.Transform.Position = new Vector3(at.X, y, at.Y);
+        body.Velocity = Vector3.Zero;
+    }
+
+    /// <summary>Where a HUD object is on screen, seen through the HUD camera.</summary>
+    public Vector2 OnScreen(GameObject go)
+    {
+        var p = Hud.HudCamera!.WorldToScreenPoint(go.Transform.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    public void Press(Vector2 at)
+    {
+        Engine.Input.Feed.PointerPosition = at;
+        Engine.Input.Feed.PointerPressed = true;
+        Frames(1);
+    }
+
+    public void Release(Vector2 at)
+    {
+        Engine.Input.Feed.PointerPosition = at;
+        Engine.Input.Feed.PointerPressed = false;
+        Frames(1);
+    }
+
+    /// <summary>A tap (press, release a frame later) on the HUD object called <paramref name="name"/>.</summary>
+    public void Tap(string name)
+    {
+        var at = OnScreen(Find(name));
+        Press(at);
+        Release(at);
+    }
+
+    public void Key(Key key, bool down)
+    {
+        Engine.Input.Feed.SetKey(key, down);
+        Frames(1);
+    }
+
+    /// <summary>Drives onto the start marker by setting the truck on it.</summary>
+    public void ReachStart()
+    {
+        Put(Truck, MissionLevels.Level1.StartPoint);
+        Frames(1);
+    }
+}
