@@ -76,6 +76,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         }
         // Notices to the player go where the program's errors go.
         Log.SetConsole(stderr);
+        Log.DebugToConsole = options.Verbose;
         Log.OpenFile(folders.LogFile);
         try
         {

@@ -66,7 +66,9 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
                 code = Shoot(window, options.Screenshot);
                 shotTaken = true;
             }
+            stats.BeginPresent();
             window.Present();
+            stats.EndPresent();
             if (last)
             {
                 break;
