@@ -119,7 +119,14 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         }
 
         var settings = LoadSettings(folders);
-        var engine = new GameEngine(scenes, new EngineOptions { Seed = options.Seed, Width = options.Width, Height = options.Height }, store);
+        var engine = new GameEngine(scenes, new EngineOptions
+        {
+            Seed = options.Seed,
+            Width = options.Width,
+            Height = options.Height,
+            // Nothing ever draws a headless run's particles.
+            SimulateCosmetics = !options.Headless,
+        }, store);
         SetUpPlatform(engine);
         var player = script != null ? PlayScript(engine, script) : null;
         var stats = new FrameStats();

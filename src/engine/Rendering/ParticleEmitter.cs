@@ -105,6 +105,10 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Emits <paramref name="count"/> particles at once (as many as there is room for).</summary>
     public void Burst(int count)
     {
+        if (!Engine.SimulateCosmetics)
+        {
+            return;
+        }
         for (var i = 0; i < count && ParticleCount < MaxParticles; i++)
         {
             Spawn();
@@ -146,5 +150,11 @@ public sealed partial class ParticleEmitter : Renderer
         Clear();
     }
 
-    protected override void OnFrame() => Step(Time.DeltaTime);
+    protected override void OnFrame()
+    {
+        if (Engine.SimulateCosmetics)
+        {
+            Step(Time.DeltaTime);
+        }
+    }
 }
