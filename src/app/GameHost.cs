@@ -78,12 +78,15 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         Log.SetConsole(stderr);
         Log.DebugToConsole = options.Verbose;
         Log.OpenFile(folders.LogFile);
+        PhysicsWarmUp.Start();
         try
         {
             return RunWithFolders(scenes, first, folders, script);
         }
         finally
         {
+            // Every way out waits for it, so no warm-up outlives the run (tests run one program after another).
+            PhysicsWarmUp.Finish();
             Log.CloseFile();
         }
     }
@@ -134,6 +137,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         if (options.Headless)
         {
             ApplySettings(engine, settings, null);
+            PhysicsWarmUp.Finish();
             engine.Start(first);
             RunHeadless(engine, stats);
         }

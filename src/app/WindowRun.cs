@@ -37,6 +37,8 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
         }
         engine.Backend = window;
         engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The warm-up ran while the window opened; the game's physics never runs beside it.
+        PhysicsWarmUp.Finish();
         engine.Start(first);
 
         var limit = options.Seconds ?? double.PositiveInfinity;
