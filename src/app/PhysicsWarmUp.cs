@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mudhaul.Engine;
 using Mudhaul.Engine.Physics;
+using Mudhaul.Engine.Vehicles;
 
 namespace Mudhaul.App;
 
@@ -34,7 +35,7 @@ internal static class PhysicsWarmUp
 
     private static void Drive()
     {
-        var wheels = new List<WheelCollider>();
+        PlayerCarController controller = null!;
         var list = new SceneList();
         list.Define(0, "Physics Warm-up", s =>
         {
@@ -45,24 +46,25 @@ internal static class PhysicsWarmUp
             car.Transform.Position = new Vector3(0f, 0.6f, 0f);
             car.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 0.6f, 4f);
             car.AddComponent<Rigidbody>().Mass = 1200f;
+            controller = car.AddComponent<PlayerCarController>();
+            controller.EngineTorque = 300f;
+            controller.BrakeTorque = 900f;
+            controller.MinEngineRPM = 800f;
+            controller.MaxEngineRPM = 2600f;
             for (var i = 0; i < 4; i++)
             {
                 var w = s.CreateObject("Wheel", car);
                 w.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -0.8f : 0.8f, 0f, i < 2 ? 1.3f : -1.3f);
-                var wheel = w.AddComponent<WheelCollider>();
-                wheel.Radius = 0.35f;
-                wheels.Add(wheel);
+                w.AddComponent<WheelCollider>().Radius = 0.35f;
             }
         });
         var engine = new GameEngine(list, new EngineOptions { SimulateCosmetics = false });
         engine.Start();
         for (var i = 0; i < 60; i++)
         {
-            foreach (var w in wheels)
-            {
-                w.MotorTorque = i < 40 ? 400f : 0f;
-                w.BrakeTorque = i < 40 ? 0f : 800f;
-            }
+            // Through the car's own controller, as the game drives its tractors: gas, then the brake.
+            controller.Throttle = i < 40 ? 1f : 0f;
+            controller.Brake = i < 40 ? 0f : 1f;
             engine.Frame(1f / 60f);
         }
         engine.ActiveScene.Unload();
