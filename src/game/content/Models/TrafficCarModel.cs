@@ -16,10 +16,10 @@ public static class TrafficCarModel
     /// <summary>Wheel radius, m.</summary>
     public const float WheelRadius = 0.38f;
 
-    /// <summary>Outside size of the body (width, height, length), m; a collider of this size sits at <see cref="BodyCentre"/>.</summary>
-    public static readonly Vector3 BodySize = new(1.9f, 1.75f, 4.7f);
+    /// <summary>Size of the body without its mirrors (width, height, length), m; a collider of this size sits at <see cref="BodyCentre"/>.</summary>
+    public static readonly Vector3 BodySize = new(1.9f, 1.75f, 4.8f);
 
-    public static readonly Vector3 BodyCentre = new(0f, 0.95f, 0f);
+    public static readonly Vector3 BodyCentre = new(0f, 0.875f, 0f);
 
     /// <summary>The two headlamps' lenses in the model's space (left, right).</summary>
     public static readonly Vector3 LampLeft = new(-0.66f, 0.92f, 2.36f);
