@@ -55,7 +55,14 @@ public class ObjectDragger : Component
         }
     }
 
-    protected override void OnAfterFrame() => Transform.Position = newPosition;
+    protected override void OnAfterFrame()
+    {
+        // Writing an unchanged place would still tell the physics the object moved.
+        if (Transform.Position != newPosition)
+        {
+            Transform.Position = newPosition;
+        }
+    }
 
     /// <summary>The world point under the pointer at the depth the object had when the press began.</summary>
     private Vector3 PointerWorld(Camera camera)

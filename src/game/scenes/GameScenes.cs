@@ -37,6 +37,7 @@ public static class GameScenes
         list.Define(RenderTestScene.Index, RenderTestScene.Name, RenderTestScene.Build);
         list.Define(EquipDemoScene.Index, "Equip Demo", EquipDemoScene.Build);
         list.Define(AdvertDemoScene.Index, AdvertDemoScene.Name, AdvertDemoScene.Build);
+        list.Define(PropsDemoScene.Index, PropsDemoScene.Name, PropsDemoScene.Build);
         return list;
     }
 }
