@@ -54,7 +54,9 @@ internal sealed class LitShader : IDisposable
                 light += c * max(dot(n, l), 0.0);
                 shine += c * pow(max(dot(n, normalize(l + toEye)), 0.0), 48.0);
             }
-            vec3 lit = base * light + shine * wet;
+            // Water on the ground mirrors the sky at a low angle; the fog colour stands in for the sky's.
+            float sheen = pow(1.0 - max(dot(n, toEye), 0.0), 4.0);
+            vec3 lit = base * light + (shine + fogColor * sheen * 0.55) * wet;
             vec3 c = mix(lit, albedo.rgb, unlit);
             if (fogRange.y > fogRange.x)
             {

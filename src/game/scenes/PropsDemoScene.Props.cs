@@ -7,7 +7,8 @@ public static partial class PropsDemoScene
 {
     /// <summary>
     /// A cow walking a loop of <paramref name="loop"/> points (at ground height) at <paramref name="speed"/> m/s,
-    /// arriving within 0.5 m; tagged "Hardle" with a box collider, so traffic stops for it and the truck must not hit it.
+    /// arriving within 0.5 m, its legs swinging as it goes; tagged "Hardle" with a box collider, so traffic stops for
+    /// it and the truck must not hit it.
     /// </summary>
     public static GameObject Walker(Scene scene, Vector3[] loop, float speed)
     {
@@ -25,6 +26,8 @@ public static partial class PropsDemoScene
             return point;
         })];
         (walk.CurrWayPoint, walk.DisRange, walk._movSpeed, walk.isMove) = (1 % loop.Length, 0.5f, speed, true);
+        var gait = cow.AddComponent<LegSwing>();
+        gait.legs = [.. new[] { "Leg FL", "Leg FR", "Leg RL", "Leg RR" }.Select(n => cow.Transform.Find(n)!)];
         return cow;
     }
 

@@ -86,4 +86,24 @@ public class AnimalMoveTests
         w.Frames(30);
         Assert.Equal(Vector3.Zero, Walker(w).Transform.Position);
     }
+
+    [Fact]
+    public void TheLegsSwingInDiagonalPairsWhileWalkingAndHoldWhileStanding()
+    {
+        using var w = World(0, walking: true);
+        var cow = w.Find("Cow");
+        var legs = Enumerable.Range(0, 4).Select(i => w.Scene.CreateObject("Leg " + i, cow.Transform).Transform).ToArray();
+        var gait = cow.AddComponent<LegSwing>();
+        gait.legs = legs;
+        // A quarter stride (0.35 m at 2 m/s) puts the swing at its widest.
+        w.Frames(11);
+        var fl = 2f * MathF.Asin(legs[0].LocalRotation.X) * 180f / MathF.PI;
+        Assert.InRange(fl, 18f, 22.01f);
+        Assert.Equal(legs[0].LocalRotation, legs[3].LocalRotation);
+        Assert.Equal(Quaternion.Conjugate(legs[0].LocalRotation), legs[1].LocalRotation);
+        Walker(w).isMove = false;
+        var held = legs[0].LocalRotation;
+        w.Frames(30);
+        Assert.Equal(held, legs[0].LocalRotation);
+    }
 }
