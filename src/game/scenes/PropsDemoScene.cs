@@ -46,7 +46,12 @@ public static partial class PropsDemoScene
             MissionWeather.FitHeadlamps(scene, car, TrafficCarModel.LampLeft, TrafficCarModel.LampRight);
         }
         var truck = ParkedTruck(scene, new Vector3(8f, 0f, -6f), 90f);
-        MissionWeather.FitHeadlamps(scene, truck, new Vector3(-0.75f, 1.1f, 2.74f), new Vector3(0.75f, 1.1f, 2.74f), 40f);
+        MissionWeather.FitHeadlamps(scene, truck, MissionWeather.DumpTruckLamps.Left, MissionWeather.DumpTruckLamps.Right, 40f);
+        var digger = scene.CreateObject("Excavator");
+        digger.Transform.Position = new Vector3(15f, 0f, 2f);
+        digger.Transform.LocalEulerAngles = new Vector3(0f, 210f, 0f);
+        var cab = ExcavatorModel.Build(scene, digger.Transform).Transform.Find("Cab")!.GameObject;
+        MissionWeather.FitHeadlamps(scene, cab, MissionWeather.ExcavatorCabLamps.Left, MissionWeather.ExcavatorCabLamps.Right, 24f);
         Walker(scene, [new Vector3(-14f, 0f, -27f), new Vector3(-14f, 0f, -9f), new Vector3(-20f, 0f, -9f), new Vector3(-20f, 0f, -27f)], 1.2f);
         Windmill(scene, new Vector3(-12f, 0f, 16f), 160f, 70f);
         for (var i = 0; i < 4; i++)

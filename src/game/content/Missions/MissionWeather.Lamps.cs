@@ -5,6 +5,15 @@ public sealed partial record MissionWeather
     /// <summary>The lit lens of a lamp: drawn in its own colour whatever the light, so lamps read as on at night.</summary>
     private static readonly Material LensGlow = new(Color.FromHex(0xFFF4D0), lit: false);
 
+    /// <summary>The dump truck's headlamps, in its model's space (pass the model's root to <see cref="FitHeadlamps"/>).</summary>
+    public static readonly (Vector3 Left, Vector3 Right) DumpTruckLamps = (new(-0.75f, 1.1f, 2.74f), new(0.75f, 1.1f, 2.74f));
+
+    /// <summary>The bus's headlamps, in its model's space.</summary>
+    public static readonly (Vector3 Left, Vector3 Right) BusLamps = (new(-0.85f, 1.55f, 3.6f), new(0.85f, 1.55f, 3.6f));
+
+    /// <summary>The excavator's two work lamps on its cab roof, in the space of its "Cab" (so they swing with it).</summary>
+    public static readonly (Vector3 Left, Vector3 Right) ExcavatorCabLamps = (new(-0.95f, 2.3f, 1.03f), new(-0.15f, 2.3f, 1.03f));
+
     /// <summary>
     /// Two headlamps on <paramref name="vehicle"/>, at <paramref name="left"/> and <paramref name="right"/> in its own
     /// space (the front of its model's lamp lenses), aimed along its +Z and a little down: each a <see cref="Lamp"/>
