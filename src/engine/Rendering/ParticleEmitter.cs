@@ -132,6 +132,9 @@ public sealed partial class ParticleEmitter : Renderer
         emitDebt = 0f;
     }
 
+    /// <summary>The streak particle i is drawn along, world space (m): its velocity times <see cref="StreakSeconds"/>.</summary>
+    public Vector3 GetStreak(int i) => velocity[i] * StreakSeconds;
+
     /// <summary>A particle's world position, edge (m) and colour with its fade; i below <see cref="ParticleCount"/>.</summary>
     public (Vector3 Position, float Size, Color Color) GetParticle(int i)
     {
@@ -143,9 +146,6 @@ public sealed partial class ParticleEmitter : Renderer
         }
         return (position[i], StartSize + ((EndSize - StartSize) * t), c);
     }
-
-    /// <summary>The streak particle i is drawn along, world space (m): its velocity times <see cref="StreakSeconds"/>.</summary>
-    public Vector3 GetStreak(int i) => velocity[i] * StreakSeconds;
 
     protected override void OnCreated()
     {
