@@ -34,10 +34,10 @@ public static class GameScenes
         list.Define(31, "Level 4", s => ContestArenaScene.Build(s, ArenaStyles.Sand));
         list.Define(41, "Engine Demo", EngineDemoScene.Build);
         list.Define(43, "Canvas Demo", CanvasDemoScene.Build);
+        list.Define(PropsDemoScene.Index, PropsDemoScene.Name, PropsDemoScene.Build);
         list.Define(RenderTestScene.Index, RenderTestScene.Name, RenderTestScene.Build);
         list.Define(EquipDemoScene.Index, "Equip Demo", EquipDemoScene.Build);
         list.Define(AdvertDemoScene.Index, AdvertDemoScene.Name, AdvertDemoScene.Build);
-        list.Define(PropsDemoScene.Index, PropsDemoScene.Name, PropsDemoScene.Build);
         return list;
     }
 }
