@@ -24,7 +24,9 @@ public sealed class SceneRendering : SceneSystem
 
     internal void Register(Renderer r)
     {
-        if (r.RegistryIndex >= 0)
+        // An instantiated copy arrives with its original's index: only a slot that holds this renderer counts.
+        var at = r.RegistryIndex;
+        if (at >= 0 && at < renderers.Count && renderers[at] == r)
         {
             return;
         }
@@ -49,7 +51,8 @@ public sealed class SceneRendering : SceneSystem
 
     internal void Register(Lamp lamp)
     {
-        if (lamp.RegistryIndex >= 0)
+        var at = lamp.RegistryIndex;
+        if (at >= 0 && at < lamps.Count && lamps[at] == lamp)
         {
             return;
         }

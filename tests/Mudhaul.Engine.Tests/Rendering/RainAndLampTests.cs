@@ -106,4 +106,21 @@ public class RainAndLampTests
         var light = new Lighting { LampScale = scale, Wetness = wet };
         Assert.True(light.LampScale == scaleKept && light.Wetness == wetKept, note);
     }
+
+    [Fact]
+    public void ACopyOfALitVehicleIsDrawnAndBringsItsOwnLamp()
+    {
+        var run = new RenderScene(scene =>
+        {
+            RenderScene.AddCamera(scene, "Cam", new Vector3(0f, 2f, -20f), Vector3.Zero);
+            var car = RenderScene.AddBox(scene, "Car", Vector3.Zero).GameObject;
+            car.AddComponent<Lamp>();
+        }).Step();
+        var copy = run.Scene.Instantiate(run.Object("Car"), new Vector3(5f, 0f, 0f));
+        run.Step();
+        var rendering = run.Scene.GetSystem<SceneRendering>();
+        Assert.Equal(2, rendering.Lamps.Count);
+        Assert.Contains(copy.GetComponent<Lamp>()!, rendering.Lamps);
+        Assert.True(run.Plan.Passes[0].Draws(copy), "the copy's mesh is not drawn");
+    }
 }
