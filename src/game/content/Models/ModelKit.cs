@@ -18,6 +18,9 @@ public sealed class ModelKit
     /// <summary>The one lit white material every kit-built mesh is drawn with; vertex colours carry the paint.</summary>
     public static Material Paint { get; } = new(Color.White);
 
+    /// <summary>A paint as a cache key: its red, green and blue bytes (two paints that draw alike share a mesh).</summary>
+    public static uint PaintKey(Color paint) => ((uint)paint.R8 << 16) | ((uint)paint.G8 << 8) | paint.B8;
+
     /// <summary>Where the next parts go, in the kit's space (row-vector, as System.Numerics); identity by default.</summary>
     public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
 
