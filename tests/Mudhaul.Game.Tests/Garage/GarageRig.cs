@@ -56,6 +56,13 @@ internal sealed class GarageRig : SceneRig
         Tap(button);
     }
 
+    /// <summary>Asks for free cash as a player does: the free-cash button, then the dialog's video button.</summary>
+    public void WatchFreeCashVideo()
+    {
+        Tap(Garage.freeCashButton);
+        TapOn(Garage.freeCashDialog, Garage.freeCashShowAddButton);
+    }
+
     /// <summary>Steps the arrows to the vehicle at <paramref name="index"/>.</summary>
     public void ShowVehicle(int index)
     {
