@@ -15,10 +15,8 @@ public static class CarModel
         var root = scene.CreateObject("Car", parent);
         ModelKit.Attach(scene, root.Transform, "Chassis", BodyOf(paint));
         var wheel = WheelMeshes.Get(WheelRadius, 0.22f, 0, Color.FromHex(0xB8BEC4));
-        ModelKit.Attach(scene, root.Transform, "Wheel FL", wheel, new Vector3(-0.78f, WheelRadius, 1.25f));
-        ModelKit.Attach(scene, root.Transform, "Wheel FR", wheel, new Vector3(0.78f, WheelRadius, 1.25f));
-        ModelKit.Attach(scene, root.Transform, "Wheel RL", wheel, new Vector3(-0.78f, WheelRadius, -1.2f));
-        ModelKit.Attach(scene, root.Transform, "Wheel RR", wheel, new Vector3(0.78f, WheelRadius, -1.2f));
+        ModelKit.AttachAxle(scene, root.Transform, "F", wheel, 0.78f, WheelRadius, 1.25f);
+        ModelKit.AttachAxle(scene, root.Transform, "R", wheel, 0.78f, WheelRadius, -1.2f);
         return root;
     }
 

@@ -21,10 +21,8 @@ public static class DumpTruckModel
         ModelKit.Attach(scene, root.Transform, "Bed", Meshes2.Value.Bed, new Vector3(0f, 1.25f, -2.6f));
         var wheel = WheelMeshes.Get(WheelRadius, 0.5f, 14, Color.FromHex(0xC8C8C8));
         var rear = WheelMeshes.Get(WheelRadius, 0.4f, 14, Color.FromHex(0xC8C8C8), dual: true);
-        ModelKit.Attach(scene, root.Transform, "Wheel FL", wheel, new Vector3(-1.05f, WheelRadius, 1.7f));
-        ModelKit.Attach(scene, root.Transform, "Wheel FR", wheel, new Vector3(1.05f, WheelRadius, 1.7f));
-        ModelKit.Attach(scene, root.Transform, "Wheel RL", rear, new Vector3(-1.05f, WheelRadius, -1.6f));
-        ModelKit.Attach(scene, root.Transform, "Wheel RR", rear, new Vector3(1.05f, WheelRadius, -1.6f));
+        ModelKit.AttachAxle(scene, root.Transform, "F", wheel, 1.05f, WheelRadius, 1.7f);
+        ModelKit.AttachAxle(scene, root.Transform, "R", rear, 1.05f, WheelRadius, -1.6f);
         return root;
     }
 

@@ -84,6 +84,16 @@ public sealed class ModelKit
         return go;
     }
 
+    /// <summary>
+    /// An axle's pair of wheels under <paramref name="root"/>: "Wheel {axle}L" and then "Wheel {axle}R", centred
+    /// <paramref name="halfTrack"/> m either side of the middle at height <paramref name="y"/> and <paramref name="z"/> along, m.
+    /// </summary>
+    public static void AttachAxle(Scene scene, Transform root, string axle, Mesh wheel, float halfTrack, float y, float z)
+    {
+        Attach(scene, root, $"Wheel {axle}L", wheel, new Vector3(-halfTrack, y, z));
+        Attach(scene, root, $"Wheel {axle}R", wheel, new Vector3(halfTrack, y, z));
+    }
+
     private void Part(Mesh mesh, Vector3 centre, Vector3 size, Vector3 euler, Color color)
     {
         var turn = euler == default
