@@ -1,4 +1,5 @@
 using Mudhaul.Engine.Tweens;
+using Mudhaul.Game.MissionMenu;
 using Mudhaul.Game.State;
 
 namespace Mudhaul.Game.Garage;
@@ -165,6 +166,5 @@ public sealed partial class VehicleSelection
 
     private static void SlideOut(GameObject dialog, float y) => Slide(dialog, y, Ease.InBack);
 
-    private static void Slide(GameObject dialog, float y, Ease ease) =>
-        TweenSystem.Of(dialog).Move(dialog, TweenAxes.Y, new Vector3(0f, y, 0f), SlideSeconds, new TweenOptions { Ease = ease });
+    private static void Slide(GameObject dialog, float y, Ease ease) => MenuSlide.To(dialog, y, SlideSeconds, ease);
 }
