@@ -46,7 +46,7 @@ public static partial class GarageScene
     {
         var go = S.Sprite(scene, null, name, new Vector3(0f, restY, DialogZ), DialogSize, Pictures.Plate(Ink.WithAlpha(0.94f), rim, 184, 104));
         go.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0f, 0f);
-        return collider ? S.Solid(go, DialogSize, 0.05f) : go;
+        return collider ? S.Solid(go, DialogSize, ColliderDepth) : go;
     }
 
     /// <summary>A place on a dialog's face, from the 4.6 m layout, a little in front of the plate so it sorts over it.</summary>
@@ -54,7 +54,7 @@ public static partial class GarageScene
 
     private static GameObject DialogButton(Scene scene, GameObject dialog, string name, Color color, Vector2 size, Vector3 at, string caption)
     {
-        var go = S.Button(scene, dialog, name, at, size, Pictures.Plate(color, Ink), Pictures.Plate(color * 0.7f, Ink), 0.05f);
+        var go = S.Button(scene, dialog, name, at, size, Pictures.Plate(color, Ink), Pictures.Plate(color * 0.7f, Ink), ColliderDepth);
         S.Text(scene, go, "txt_" + name, new Vector3(0f, 0f, -0.08f), caption, size.Y * 0.45f, Ink);
         return go;
     }

@@ -72,7 +72,7 @@ public static partial class GarageScene
             : S.Group(scene, root, name, default);
         if (button)
         {
-            S.Solid(go, size, 0.05f);
+            S.Solid(go, size, ColliderDepth);
         }
         var at = go.AddComponent<HudAnchor>();
         at.Camera = hud;

@@ -29,6 +29,9 @@ public static partial class GarageScene
 
     public const float HudHalfHeight = 5f;
 
+    /// <summary>How thick the buttons' and the free-cash dialog's colliders are, m.</summary>
+    private const float ColliderDepth = 0.05f;
+
     private static readonly Color Ink = Color.FromHex(0x11161B);
     private static readonly Color Gold = Color.FromHex(0xF2B632);
     private static readonly Color Steel = Color.FromHex(0xA9B4BE);

@@ -5,11 +5,12 @@ using S = Mudhaul.Game.Scenes.SpriteKit;
 namespace Mudhaul.Game.Scenes;
 
 /// <summary>
-/// What the mission menus' scenes are made of, on the sprite screens' <see cref="SpriteKit"/>: a main camera looking along +Z at a plane of flat sprite buttons
-/// (each with a collider, its pressed/normal swap and a 3D caption), panels and 3D texts on that plane, and a dirt
-/// yard with a truck and an excavator behind it. The camera is horizontal and straight, so the plane reads like a
-/// screen; a panel put away a few metres below the camera's centre is off screen at any window shape.
-/// Positions are on the plane, in metres; the plane shows <see cref="HalfHeight"/> above and below its centre.
+/// What the mission menus' scenes are made of, on top of the sprite screens' <see cref="SpriteKit"/>: a main camera
+/// looking along +Z at a plane of flat sprite buttons (each with a collider, its pressed/normal swap and a 3D
+/// caption), panels and 3D texts on that plane, and a dirt yard with a truck and an excavator behind it. The camera
+/// is horizontal and straight, so the plane reads like a screen; a panel put away a few metres below the camera's
+/// centre is off screen at any window shape. Positions are on the plane, in metres; the plane shows
+/// <see cref="HalfHeight"/> above and below its centre.
 /// </summary>
 internal static partial class MissionMenuKit
 {
