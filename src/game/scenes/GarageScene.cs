@@ -1,6 +1,5 @@
 using Mudhaul.Game.Content.Missions;
 using Mudhaul.Game.Garage;
-using Mudhaul.Game.MissionMenu;
 using Mudhaul.Game.State;
 using S = Mudhaul.Game.Scenes.SpriteKit;
 using GarageTimer = Mudhaul.Game.Garage.Timer;
@@ -46,7 +45,7 @@ public static partial class GarageScene
         scene.CreateObject("Ads").AddComponent<AdsManager>();
 
         MainCamera(scene);
-        var hud = HudCamera(scene);
+        var hud = S.HudCamera(scene, null, HudAt, HudHalfHeight, 1f, 50f);
         var list = BuildShowroom(scene);
 
         var garage = scene.CreateObject("Garage").AddComponent<VehicleSelection>();
@@ -72,20 +71,5 @@ public static partial class GarageScene
     {
         S.Daylight(scene, Color.FromHex(0x2E4A66), Color.FromHex(0xC9B99A), new Vector3(-0.35f, -1f, 0.45f), new Color(1f, 0.95f, 0.86f), new Color(0.5f, 0.48f, 0.46f));
         return S.MainCamera(scene, CameraAt, new Vector3(CameraPitch, 0f, 0f), 50f, 40f, 120f);
-    }
-
-    private static Camera HudCamera(Scene scene)
-    {
-        var go = scene.CreateObject("Hud Camera");
-        go.Transform.Position = HudAt;
-        var camera = go.AddComponent<Camera>();
-        camera.Projection = Projection.Orthographic;
-        camera.OrthographicSize = HudHalfHeight;
-        camera.CullingMask = RayButtons.HudMask;
-        camera.Clear = CameraClear.DepthOnly;
-        camera.Depth = 1f;
-        camera.Near = 0.1f;
-        camera.Far = 50f;
-        return camera;
     }
 }

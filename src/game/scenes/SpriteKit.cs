@@ -3,9 +3,10 @@ using Mudhaul.Game.MissionMenu;
 namespace Mudhaul.Game.Scenes;
 
 /// <summary>
-/// What the mission flow's sprite screens (the mission menus, the garage) are built from: the daylight and main
-/// camera, empty groups, flat pictures, 3D text and sprite buttons with their pressed/normal swap. A piece takes
-/// its parent's layer, so what hangs from a HUD root is drawn and hit on the HUD layer alone.
+/// What the sprite screens (the mission menus, the garage, the free drive's pads) are built from: the daylight,
+/// the main camera and an orthographic HUD camera over it, empty groups, flat pictures, 3D text and sprite buttons
+/// with their pressed/normal swap. A piece takes its parent's layer, so what hangs from a HUD root is drawn and hit
+/// on the HUD layer alone.
 /// </summary>
 internal static class SpriteKit
 {
@@ -37,6 +38,24 @@ internal static class SpriteKit
         camera.FogStart = fogStart;
         camera.FogEnd = fogEnd;
         scene.MainCamera = camera;
+        return camera;
+    }
+
+    /// <summary>
+    /// An orthographic camera that draws only the HUD layer over the main camera's picture: it shows
+    /// <paramref name="halfHeight"/> m above and below its centre, out to <paramref name="far"/> m, and draws after
+    /// the cameras of lower <paramref name="depth"/>.
+    /// </summary>
+    public static Camera HudCamera(Scene scene, GameObject? parent, Vector3 at, float halfHeight, float depth, float far)
+    {
+        var camera = Group(scene, parent, "Hud Camera", at).AddComponent<Camera>();
+        camera.Projection = Projection.Orthographic;
+        camera.OrthographicSize = halfHeight;
+        camera.CullingMask = RayButtons.HudMask;
+        camera.Clear = CameraClear.DepthOnly;
+        camera.Depth = depth;
+        camera.Near = 0.1f;
+        camera.Far = far;
         return camera;
     }
 
