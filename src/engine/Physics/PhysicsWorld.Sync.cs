@@ -42,7 +42,8 @@ public sealed partial class PhysicsWorld
         }
         if (moved.Count > 1)
         {
-            moved.Sort(SyncOrder.Instance);
+            // Sorting by a comparer object wraps its method in a new delegate on every call; a kept one allocates nothing.
+            moved.Sort(SyncOrder.Compare);
         }
         for (var i = 0; i < moved.Count; i++)
         {
@@ -128,11 +129,11 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Bodies before plain colliders, each in creation order: the order a full sweep of both lists would take.</summary>
-    private sealed class SyncOrder : IComparer<BodyProxy>
+    private static class SyncOrder
     {
-        public static readonly SyncOrder Instance = new();
+        public static readonly Comparison<BodyProxy> Compare = Order;
 
-        public int Compare(BodyProxy? x, BodyProxy? y)
+        private static int Order(BodyProxy? x, BodyProxy? y)
         {
             var kind = (x!.Owner == null).CompareTo(y!.Owner == null);
             return kind != 0 ? kind : x.Order.CompareTo(y.Order);

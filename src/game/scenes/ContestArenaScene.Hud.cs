@@ -126,6 +126,7 @@ public static partial class ContestArenaScene
         UiBuild.Label(adBreak, "txt_AdBreak", UiBuild.Middle, Vector2.Zero, new Vector2(500f, 60f), "Ad break...", 32f);
         adBreak.SetActive(false);
         panels["pnl_AdBreak"] = adBreak;
+        FocusStarts(panels, buttons);
 
         return new ArenaHud
         {

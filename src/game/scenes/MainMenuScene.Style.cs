@@ -49,7 +49,30 @@ public static partial class MainMenuScene
         var show = new UiClip(name + " in", PanelClipSeconds).Slide(rect, from, Vector2.Zero).Fade(group, 0f, 1f);
         var animator = panel.AddComponent<UiAnimator>();
         animator.AddState("Show", show);
+        // Every screen and dialog of the menu takes keyboard and gamepad focus; the back key keeps the menu's own rule.
+        panel.AddComponent<FocusPanel>();
         return (panel, animator, group);
+    }
+
+    /// <summary>Starts <paramref name="panel"/>'s focus on its button called <paramref name="button"/> each time it is shown.</summary>
+    private static void FocusFirst(GameObject panel, string button) =>
+        panel.GetComponent<FocusPanel>()!.First = FindButton(panel.Transform, button)
+            ?? throw new InvalidOperationException($"'{panel.Name}' has no button '{button}' to focus first");
+
+    private static Button? FindButton(Transform t, string name)
+    {
+        if (t.GameObject.Name == name && t.GameObject.GetComponent<Button>() is { } found)
+        {
+            return found;
+        }
+        foreach (var child in t.Children)
+        {
+            if (FindButton(child, name) is { } b)
+            {
+                return b;
+            }
+        }
+        return null;
     }
 
     /// <summary>A dimmed full-screen layer with a dialog box in the middle that pops up when shown.</summary>

@@ -59,6 +59,7 @@ public static partial class MainMenuScene
         p.pnl_adsBreak = AdBreakPanel(canvas.GameObject);
         p.pnl_Annouscement = AnnouncementPanel(canvas.GameObject, menu);
         menu.clsText.txt_Coins = [.. coins];
+        FocusStarts(p);
         menu.LevelPlayBtn = playLevel;
         levels.pnl_Loading = p.pnl_Loading;
         levels.LoadingBar = loadingBar;
