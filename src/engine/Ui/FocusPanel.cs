@@ -38,6 +38,12 @@ public partial class FocusPanel : Component
     /// <summary>Whether up and down move the focus; off where those keys drive (the arena's pedals, on Up and Down).</summary>
     public bool UpDownMoves = true;
 
+    /// <summary>Whether left and right move the focus; off where those keys drive (a level's HUD, over the steering).</summary>
+    public bool LeftRightMoves = true;
+
+    /// <summary>Whether Space presses as Enter does; off where Space drives (a level's brake).</summary>
+    public bool SpacePresses = true;
+
     /// <summary>Seconds a direction is held before it repeats.</summary>
     public float RepeatDelay = 0.4f;
 
@@ -183,6 +189,10 @@ public partial class FocusPanel : Component
         {
             step = 0;
         }
+        if (!LeftRightMoves)
+        {
+            side = 0;
+        }
         if (side != 0 && FocusedItem != null && FocusedItem.FocusStep(side))
         {
             side = 0;
@@ -197,8 +207,8 @@ public partial class FocusPanel : Component
 
     private void Press(Input input)
     {
-        var down = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(GamepadButton.A);
-        var held = input.GetKey(Key.Enter) || input.GetKey(Key.Space) || input.GetGamepadButton(GamepadButton.A);
+        var down = input.GetKeyDown(Key.Enter) || (SpacePresses && input.GetKeyDown(Key.Space)) || input.GetGamepadButtonDown(GamepadButton.A);
+        var held = input.GetKey(Key.Enter) || (SpacePresses && input.GetKey(Key.Space)) || input.GetGamepadButton(GamepadButton.A);
         if (pressed != null && !held)
         {
             LetGo(click: pressed == FocusedItem && pressed.CanTakeFocus);
