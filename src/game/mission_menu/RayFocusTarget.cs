@@ -4,7 +4,7 @@ namespace Mudhaul.Game.MissionMenu;
 /// A sprite button of a mission screen as the keyboard and gamepad focus sees it: its place on the screen is its
 /// collider (or picture) seen through the camera that draws it, and pressing it does what the pointer does there,
 /// through the screen's own dispatch: on the release (or on the press, for a screen that acts on the press), with
-/// the pressed picture shown while the key is held. It can take the focus while it is shown, usable and on screen.
+/// the pressed picture shown while the key is held. It can take the focus while it is shown, usable and in front of its camera.
 /// </summary>
 public sealed class RayFocusTarget(GameObject button, Camera camera, Action<GameObject> dispatch, bool onPress = false) : IFocusTarget
 {
@@ -14,7 +14,8 @@ public sealed class RayFocusTarget(GameObject button, Camera camera, Action<Game
 
     public string Name => button.Name;
 
-    public bool CanTakeFocus => button.ActiveInHierarchy && Usable(button) && camera.IsActiveAndEnabled && OnScreen(FocusRect, camera);
+    /// <remarks>Not only once on screen: a dialog's panel starts on its first button while the dialog is still sliding in.</remarks>
+    public bool CanTakeFocus => button.ActiveInHierarchy && Usable(button) && camera.IsActiveAndEnabled && FocusRect.Width > 0f;
 
     public Rect FocusRect => ScreenRect(button, camera);
 
