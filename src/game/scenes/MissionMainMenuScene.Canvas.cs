@@ -29,10 +29,9 @@ public static partial class MissionMainMenuScene
         yes.AddClickListener(_ => script.ButtonYes());
         var no = MissionMenuKit.CanvasButton(dia, "Btn_No", new Vector2(0.5f, 0f), new Vector2(90f, 48f), new Vector2(150f, 52f), P.Go, "STAY", 24f);
         no.AddClickListener(_ => script.ButtonNo());
-        // The dialog keeps the focus while it covers the menu, starting on the answer that stays; the back key stays too.
-        var dialogFocus = dia.AddComponent<FocusPanel>();
-        dialogFocus.First = no;
-        dialogFocus.Back = script.ButtonNo;
+        // The dialog keeps the focus while it covers the menu, starting on the answer that stays. The back key keeps
+        // the menu's own rule (it brings the other exit dialog in), so it does nothing more here.
+        dia.AddComponent<FocusPanel>().First = no;
         dia.SetActive(false);
 
         script.exitDia = dia;

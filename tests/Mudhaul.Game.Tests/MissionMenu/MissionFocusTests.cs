@@ -103,6 +103,18 @@ public sealed class MissionFocusTests
         rig.Seconds(1.2f);
         Assert.Equal(MainMenu.DialogHiddenY, rig.Y("exitDialog"), 2);
         Assert.Equal("Btn_Play", Focused(rig.Engine));
+
+        // The canvas exit dialog covers the whole menu and holds the focus, starting on STAY.
+        Tap(rig, Key.Right);
+        Assert.Equal("Btn_Exit", Focused(rig.Engine));
+        Tap(rig, Key.Enter);
+        rig.Frames(1);
+        Assert.True(rig.Shown("pnl_Exit"));
+        Assert.Equal("Btn_No", Focused(rig.Engine));
+        Tap(rig, Key.Enter);
+        rig.Frames(1);
+        Assert.False(rig.Shown("pnl_Exit"));
+        Assert.Equal("Btn_Exit", Focused(rig.Engine));
         Assert.False(rig.Engine.QuitRequested);
     }
 
