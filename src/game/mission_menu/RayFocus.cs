@@ -13,9 +13,6 @@ public sealed class RayFocus : Component
     private Vector2 lastMouse;
     private bool mouseSeen;
 
-    /// <summary>The panels, the screen's first, for tests and tools.</summary>
-    public IEnumerable<FocusPanel> Panels => layers.Select(l => l.Panel);
-
     /// <summary>
     /// The screen's own panel: <paramref name="buttons"/> seen through <paramref name="camera"/>, each pressed through
     /// <paramref name="dispatch"/>, then <paramref name="more"/> (canvas buttons of the same screen); the focus

@@ -10,8 +10,6 @@ public sealed class RayFocusTarget(GameObject button, Camera camera, Action<Game
 {
     public GameObject Button => button;
 
-    public Camera Camera => camera;
-
     public string Name => button.Name;
 
     /// <remarks>Not only once on screen: a dialog's panel starts on its first button while the dialog is still sliding in.</remarks>

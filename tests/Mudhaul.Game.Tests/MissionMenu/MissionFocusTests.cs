@@ -90,6 +90,29 @@ public sealed class MissionFocusTests
     }
 
     [Fact]
+    public void TheRateDialogOfAFirstWinHoldsTheFocusThenNextTakesIt()
+    {
+        // A first completion of level 1 unlocks level 2 and brings the rate dialog in as the screen starts.
+        var rig = new MissionMenuRig(GameOverScene.Name, s =>
+        {
+            s.SetString("GameOver", "LevelComplete");
+            s.SetInt("Level", 1);
+        });
+        rig.Seconds(1.2f);
+        Assert.Equal(GameOver.DialogShownY, rig.Y("dialog"), 2);
+        Assert.Equal("dialogNoButton", Focused(rig.Engine));
+        Tap(rig, Key.Left);
+        Assert.Equal("dialogYesButton", Focused(rig.Engine));
+        Tap(rig, Key.Right);
+        Tap(rig, Key.Enter);
+        rig.Seconds(1.2f);
+        Assert.Equal(GameOver.DialogHiddenY, rig.Y("dialog"), 2);
+        Assert.Empty(rig.Links.Opened);
+        Assert.Equal("nextButton", Focused(rig.Engine));
+        Assert.Equal(GameOverScene.Name, rig.Scene);
+    }
+
+    [Fact]
     public void TheMainMenusBackKeyBringsItsExitDialogWhichStartsOnStay()
     {
         var rig = new MissionMenuRig(MissionMainMenuScene.Name);
