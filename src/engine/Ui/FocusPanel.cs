@@ -10,7 +10,8 @@ namespace Mudhaul.Engine.Ui;
 /// hooks run as for a pointer); Escape or B run <see cref="Back"/>. A target that is hidden or disabled passes
 /// the focus on; moving the mouse over a target moves the focus there. The canvas outlines the focused target,
 /// unless the panel brings <see cref="Frames"/> of its own. A panel on no canvas (a menu of sprite buttons seen
-/// through a camera, its targets listed in <see cref="Items"/>) is on top while no canvas panel is shown.
+/// through a camera, its targets listed in <see cref="Items"/>) is on top while no canvas panel is shown, and the
+/// canvas outlines its focused target over the 3D picture in the same way.
 /// <para>
 /// Each time the panel is shown its focus starts on <see cref="First"/> (or <see cref="ChooseFirst"/>, or the first
 /// target); under a dialog it keeps its place. Keys count from the first frame it is on top (what opened it was a

@@ -223,6 +223,11 @@ public class FocusPanelTests
         Tap(rig, Mudhaul.Engine.Key.Enter);
         Assert.Equal(["press Level2", "tap Level2"], seen);
 
+        // Over the 3D picture, the canvas outlines the world button in focus as it does its own controls.
+        var bars = rig.Drawn.Commands.Where(c => c.Color == CanvasSystem.FocusOutlineColor).ToList();
+        Assert.Equal(4, bars.Count);
+        Assert.Equal(300f - CanvasSystem.FocusOutlineWidth, bars.Min(b => b.Rect.X), 3);
+
         s.Panel.GameObject.SetActive(true); // a canvas panel over the world takes over
         rig.Step();
         Assert.False(world.IsOnTop);
