@@ -41,4 +41,7 @@ public static class RayButtons
         var input = camera.Engine.Input;
         return onPress ? input.PointerDown : input.PointerUp;
     }
+
+    /// <summary>The back key is held: Escape, or the gamepad's B (the game's back key everywhere).</summary>
+    public static bool BackHeld(Input input) => input.GetKey(Key.Escape) || input.GetGamepadButton(GamepadButton.B);
 }

@@ -56,6 +56,7 @@ public static class GameOverScene
         over.levelCompleteClip = SoundLibrary.Get(SoundNames.LevelComplete);
         over.gameOverClip = SoundLibrary.Get(SoundNames.GameOver);
         over.rateUsAddress = MenuLinks.Current.RateUs;
+        MissionMenuFocus.GameOver(scene, over);
     }
 
     /// <summary>The loading notice over the middle of the screen, hidden until a load is asked for.</summary>

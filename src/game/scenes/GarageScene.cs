@@ -58,6 +58,7 @@ public static partial class GarageScene
         garage.freeCashEarning = RewardSettings.Current.FreeCashEarning;
         BuildHud(scene, hud, garage);
         BuildDialogs(scene, garage);
+        MissionMenuFocus.Garage(scene, garage);
 
         // The scene's state: the first vehicle on show, and the left arrow hidden before the first frame hides it.
         for (var i = 1; i < list.Length; i++)

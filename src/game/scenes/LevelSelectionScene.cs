@@ -47,7 +47,7 @@ public static partial class LevelSelectionScene
         select.nextButton = K.Button(scene, root, "nextButton", new Vector3(2.1f, -1.95f, 0f), size, P.Go, "PLAY");
         select.loading = GameOverScene.Loading(scene, root);
         BuildLockDialog(scene, select);
-        BuildRow(scene, select.loading);
+        MissionMenuFocus.LevelSelection(scene, select, BuildRow(scene, select.loading));
     }
 
     /// <summary>Level <paramref name="i"/> + 1's tile: its lock mark first (the first child), then its number.</summary>

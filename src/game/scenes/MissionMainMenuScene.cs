@@ -35,7 +35,8 @@ public static partial class MissionMainMenuScene
         menu.moreappsButton = K.Button(scene, group, "moreappsButton", new Vector3(-1.15f, -0.1f, 0f), ButtonSize, P.Other, "MORE GAMES");
         menu.titleButton = K.Button(scene, group, "Btn_Title", new Vector3(1.15f, -0.1f, 0f), ButtonSize, P.Other, "TITLE");
         BuildExitDialog(scene, menu);
-        BuildCanvas(scene, group, menu.exitDialog!);
+        var (play, exit) = BuildCanvas(scene, group, menu.exitDialog!);
+        MissionMenuFocus.MainMenu(scene, menu, play, exit);
     }
 
     private static void BuildExitDialog(Scene scene, MainMenu menu)

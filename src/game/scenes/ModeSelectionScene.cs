@@ -26,6 +26,7 @@ public static class ModeSelectionScene
         modes.carrerButton = Card(scene, root, "carrerButton", -1.55f, P.Go, "CAREER", "20 LEVELS TO UNLOCK\nPAY FOR EVERY HAUL");
         modes.freemodeButton = Card(scene, root, "freemodeButton", 1.55f, P.Other, "FREE MODE", "ONE OPEN YARD\nPRACTISE AT LEISURE");
         modes.backButton = K.Button(scene, root, "backButton", new Vector3(-2.45f, -2.15f, 0f), new Vector2(1.5f, 0.56f), P.Other, "BACK", 0.24f);
+        MissionMenuFocus.ModeSelection(scene, modes);
     }
 
     private static GameObject Card(Scene scene, GameObject parent, string name, float x, Color color, string title, string line)
