@@ -24,6 +24,7 @@ internal static class CommandLine
     private static readonly Option<string?> NetworkOpt = new("--network") { Description = "What the game believes of the network: online or offline (default: detected; offline headless)", HelpName = "online|offline" };
     private static readonly Option<string?> SizeOpt = new("--size") { Description = "Window or headless screen size (default 1280x720)", HelpName = "WxH" };
     private static readonly Option<ulong> SeedOpt = new("--seed") { Description = "Seed of the game's randomness (default 0)", HelpName = "N" };
+    private static readonly Option<bool> VerboseOpt = new("--verbose") { Description = "Also print the log's debug lines on standard error (they always go to the log file)" };
     private static readonly Option<string?> ScreenshotOpt = new("--screenshot") { Description = "Save a PNG of the last frame drawn (window runs)", HelpName = "FILE" };
 
     /// <summary>Parses <paramref name="args"/>. Returns the options, or an exit code when the run ends here (help, bad usage).</summary>
@@ -33,7 +34,7 @@ internal static class CommandLine
         foreach (var o in new Option[]
         {
             SceneOpt, HeadlessOpt, DtOpt, SecondsOpt, ScriptOpt, RecordOpt, DataDirOpt, DumpStoreOpt, DumpSceneOpt, SetOpt,
-            StatsOpt, ListScenesOpt, PlatformOpt, NetworkOpt, SizeOpt, SeedOpt, ScreenshotOpt,
+            StatsOpt, ListScenesOpt, PlatformOpt, NetworkOpt, SizeOpt, SeedOpt, ScreenshotOpt, VerboseOpt,
         })
         {
             root.Options.Add(o);
@@ -119,6 +120,7 @@ internal static class CommandLine
             Height = height,
             Seed = r.GetValue(SeedOpt),
             Screenshot = r.GetValue(ScreenshotOpt),
+            Verbose = r.GetValue(VerboseOpt),
         }, 0);
     }
 

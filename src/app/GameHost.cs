@@ -76,13 +76,17 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         }
         // Notices to the player go where the program's errors go.
         Log.SetConsole(stderr);
+        Log.DebugToConsole = options.Verbose;
         Log.OpenFile(folders.LogFile);
+        PhysicsWarmUp.Start();
         try
         {
             return RunWithFolders(scenes, first, folders, script);
         }
         finally
         {
+            // Every way out waits for it, so no warm-up outlives the run (tests run one program after another).
+            PhysicsWarmUp.Finish();
             Log.CloseFile();
         }
     }
@@ -118,7 +122,14 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         }
 
         var settings = LoadSettings(folders);
-        var engine = new GameEngine(scenes, new EngineOptions { Seed = options.Seed, Width = options.Width, Height = options.Height }, store);
+        var engine = new GameEngine(scenes, new EngineOptions
+        {
+            Seed = options.Seed,
+            Width = options.Width,
+            Height = options.Height,
+            // Nothing ever draws a headless run's particles.
+            SimulateCosmetics = !options.Headless,
+        }, store);
         SetUpPlatform(engine);
         var player = script != null ? PlayScript(engine, script) : null;
         var stats = new FrameStats();
@@ -126,6 +137,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         if (options.Headless)
         {
             ApplySettings(engine, settings, null);
+            PhysicsWarmUp.Finish();
             engine.Start(first);
             RunHeadless(engine, stats);
         }

@@ -41,6 +41,8 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
         engine.Input.AddSource(keys);
         engine.Backend = window;
         engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The warm-up ran while the window opened; the game's physics never runs beside it.
+        PhysicsWarmUp.Finish();
         engine.Start(first);
 
         var limit = options.Seconds ?? double.PositiveInfinity;
@@ -69,7 +71,9 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
                 code = Shoot(window, options.Screenshot);
                 shotTaken = true;
             }
+            stats.BeginPresent();
             window.Present();
+            stats.EndPresent();
             if (last)
             {
                 break;

@@ -97,7 +97,8 @@ public sealed partial class WindowBackend
 
     private void SetLighting(CameraPass pass)
     {
-        var light = pass.Scene.GetSystem<SceneRendering>().Light;
+        var rendering = pass.Scene.GetSystem<SceneRendering>();
+        var light = rendering.Light;
         var camera = pass.Camera;
         var fog = camera.FogEnd > camera.FogStart && camera.FogEnd > 0f ? new Vector2(camera.FogStart, camera.FogEnd) : Vector2.Zero;
         shader!.SetScene(
@@ -107,6 +108,7 @@ public sealed partial class WindowBackend
             GlSpace.Mirror(camera.Transform.Position),
             GlSpace.Rgb(camera.FogColor),
             fog);
+        SetLamps(rendering, camera);
     }
 
     private void DrawTransparent(CameraPass pass)

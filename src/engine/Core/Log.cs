@@ -19,6 +19,9 @@ public static class Log
     /// <summary>When false, info lines go only to the log file (tests and headless runs keep stderr quiet).</summary>
     public static bool InfoToConsole { get; set; } = true;
 
+    /// <summary>When true (<c>--verbose</c>), debug lines also reach the console; they always go to the log file.</summary>
+    public static bool DebugToConsole { get; set; }
+
     private static readonly AsyncLocal<List<string>?> CaptureHere = new();
     private static readonly AsyncLocal<LogListener?> ListenerHere = new();
 
@@ -94,7 +97,10 @@ public static class Log
         }
     }
 
-    /// <summary>A debug line ("Start veh").</summary>
+    /// <summary>A trace for whoever follows the game closely (a pedal let go): the log file, the console only when asked.</summary>
+    public static void Debug(string message) => Write("debug", message, DebugToConsole);
+
+    /// <summary>A line worth reading in an ordinary run ("Start veh").</summary>
     public static void Info(string message) => Write("info", message, InfoToConsole);
 
     /// <summary>Something the player or maintainer should know, that the game survives.</summary>

@@ -10,7 +10,8 @@ namespace Mudhaul.Engine.Ui;
 /// hooks run as for a pointer); Escape or B run <see cref="Back"/>. A target that is hidden or disabled passes
 /// the focus on; moving the mouse over a target moves the focus there. The canvas outlines the focused target,
 /// unless the panel brings <see cref="Frames"/> of its own. A panel on no canvas (a menu of sprite buttons seen
-/// through a camera, its targets listed in <see cref="Items"/>) is on top while no canvas panel is shown.
+/// through a camera, its targets listed in <see cref="Items"/>) is on top while no canvas panel is shown, and the
+/// canvas outlines its focused target over the 3D picture in the same way.
 /// <para>
 /// Each time the panel is shown its focus starts on <see cref="First"/> (or <see cref="ChooseFirst"/>, or the first
 /// target); under a dialog it keeps its place. Keys count from the first frame it is on top (what opened it was a
@@ -37,6 +38,12 @@ public partial class FocusPanel : Component
 
     /// <summary>Whether up and down move the focus; off where those keys drive (the arena's pedals, on Up and Down).</summary>
     public bool UpDownMoves = true;
+
+    /// <summary>Whether left and right move the focus; off where those keys drive (a level's HUD, over the steering).</summary>
+    public bool LeftRightMoves = true;
+
+    /// <summary>Whether Space presses as Enter does; off where Space drives (a level's brake).</summary>
+    public bool SpacePresses = true;
 
     /// <summary>Seconds a direction is held before it repeats.</summary>
     public float RepeatDelay = 0.4f;
@@ -183,6 +190,10 @@ public partial class FocusPanel : Component
         {
             step = 0;
         }
+        if (!LeftRightMoves)
+        {
+            side = 0;
+        }
         if (side != 0 && FocusedItem != null && FocusedItem.FocusStep(side))
         {
             side = 0;
@@ -195,10 +206,34 @@ public partial class FocusPanel : Component
         }
     }
 
+    /// <summary>The menu press action (Enter, Space or A by default) is held, or went down; Space left out where the panel leaves it to the game.</summary>
+    private bool PressKey(Input input, bool wentDown)
+    {
+        if (SpacePresses)
+        {
+            return wentDown ? input.GetActionDown(InputAction.MenuPress) : input.GetAction(InputAction.MenuPress);
+        }
+        foreach (var key in input.Bindings.KeysOf(InputAction.MenuPress))
+        {
+            if (key != Key.Space && (wentDown ? input.GetKeyDown(key) : input.GetKey(key)))
+            {
+                return true;
+            }
+        }
+        foreach (var button in input.Bindings.ButtonsOf(InputAction.MenuPress))
+        {
+            if (wentDown ? input.GetGamepadButtonDown(button) : input.GetGamepadButton(button))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private void Press(Input input)
     {
-        var down = input.GetActionDown(InputAction.MenuPress);
-        var held = input.GetAction(InputAction.MenuPress);
+        var down = PressKey(input, wentDown: true);
+        var held = PressKey(input, wentDown: false);
         if (pressed != null && !held)
         {
             LetGo(click: pressed == FocusedItem && pressed.CanTakeFocus);

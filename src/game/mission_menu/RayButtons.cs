@@ -41,4 +41,7 @@ public static class RayButtons
         var input = camera.Engine.Input;
         return onPress ? input.PointerDown : input.PointerUp;
     }
+
+    /// <summary>The back key is held: the menu back or pause action (Escape, or the gamepad's B, by default; the game's back key everywhere).</summary>
+    public static bool BackHeld(Input input) => input.GetAction(InputAction.MenuBack) || input.GetAction(InputAction.Pause);
 }

@@ -44,7 +44,8 @@ public static partial class ContestArenaScene
         camera.FogEnd = 240f;
 
         var ground = scene.CreateObject("Ground");
-        ground.AddComponent<MeshRenderer>().Mesh = Meshes.Terrain(GroundHeight, new Vector2(240f, 240f), 96, 96, (x, z, y) => GroundColor(style, x, z, y), "Arena Ground");
+        var groundRenderer = ground.AddComponent<MeshRenderer>();
+        (groundRenderer.Mesh, groundRenderer.Material) = ArenaGround.For(style, new Vector2(240f, 240f), GroundHeight, (x, z, y) => GroundColor(style, x, z, y));
 
         var lane = scene.CreateObject("Lane");
         lane.Transform.Position = new Vector3(0f, 0.01f, 0f);

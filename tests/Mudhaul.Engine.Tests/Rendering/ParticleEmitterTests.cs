@@ -3,14 +3,14 @@ namespace Mudhaul.Engine.Tests.Rendering;
 /// <summary>Particles: emitted at their rate, gone after their life, hidden with their object, and never touching the game's randomness.</summary>
 public class ParticleEmitterTests
 {
-    private static RenderScene Run(Action<ParticleEmitter> setup, ulong seed = 0) => new(scene =>
+    private static RenderScene Run(Action<ParticleEmitter> setup, ulong seed = 0, bool cosmetics = true) => new(scene =>
     {
         RenderScene.AddCamera(scene, "Cam", new Vector3(0f, 0f, -10f), Vector3.Zero);
         var go = scene.CreateObject("Dust");
         var e = go.AddComponent<ParticleEmitter>();
         e.Use(ParticleKind.Dust);
         setup(e);
-    }, seed: seed);
+    }, seed: seed, cosmetics: cosmetics);
 
     private static ParticleEmitter Emitter(RenderScene run) => run.Object("Dust").GetComponent<ParticleEmitter>()!;
 
@@ -67,5 +67,17 @@ public class ParticleEmitterTests
         // The same seed gives the same particles.
         var again = Run(e => e.Rate = 200f, seed: 7).Step(30);
         Assert.Equal(Emitter(busy).GetParticle(3), Emitter(again).GetParticle(3));
+    }
+
+    [Fact]
+    public void WithoutCosmeticsNothingIsEmittedAndTheGameRunsTheSame()
+    {
+        var shown = Run(e => e.Rate = 200f, seed: 7).Step(30);
+        var headless = Run(e => e.Rate = 200f, seed: 7, cosmetics: false).Step(30);
+        Emitter(headless).Burst(20);
+        Assert.Equal(0, Emitter(headless).ParticleCount);
+        Assert.True(Emitter(shown).ParticleCount > 0);
+        Assert.Equal(shown.Engine.Time.FrameCount, headless.Engine.Time.FrameCount);
+        Assert.Equal(shown.Engine.Random.NextUInt(), headless.Engine.Random.NextUInt());
     }
 }

@@ -95,6 +95,29 @@ public class FocusPanelTests
     }
 
     [Fact]
+    public void APanelOverDrivingKeysLeavesTheArrowsAndSpaceAloneAndStillPressesOnEnter()
+    {
+        var s = new Screen();
+        var rig = new UiRig(s.Build);
+        s.Panel.UpDownMoves = false;
+        s.Panel.LeftRightMoves = false;
+        s.Panel.SpacePresses = false;
+        rig.Step();
+        foreach (var key in new[] { Mudhaul.Engine.Key.Right, Mudhaul.Engine.Key.Down, Mudhaul.Engine.Key.Left, Mudhaul.Engine.Key.Space })
+        {
+            Tap(rig, key);
+        }
+        rig.Engine.Input.Feed.LeftStick = new Vector2(1f, -1f);
+        rig.Step(2);
+        rig.Engine.Input.Feed.LeftStick = Vector2.Zero;
+        rig.Step();
+        Assert.Same(s.TopLeft, s.Panel.FocusedItem);
+        Assert.Empty(s.Seen);
+        Tap(rig, Mudhaul.Engine.Key.Enter);
+        Assert.Equal(["press Btn_TopLeft", "release Btn_TopLeft", "click Btn_TopLeft"], s.Seen);
+    }
+
+    [Fact]
     public void ADialogOnTopTakesTheKeysAndThePanelBelowKeepsItsPlace()
     {
         var s = new Screen();
@@ -199,6 +222,11 @@ public class FocusPanelTests
         Tap(rig, Mudhaul.Engine.Key.Right);
         Tap(rig, Mudhaul.Engine.Key.Enter);
         Assert.Equal(["press Level2", "tap Level2"], seen);
+
+        // Over the 3D picture, the canvas outlines the world button in focus as it does its own controls.
+        var bars = rig.Drawn.Commands.Where(c => c.Color == CanvasSystem.FocusOutlineColor).ToList();
+        Assert.Equal(4, bars.Count);
+        Assert.Equal(300f - CanvasSystem.FocusOutlineWidth, bars.Min(b => b.Rect.X), 3);
 
         s.Panel.GameObject.SetActive(true); // a canvas panel over the world takes over
         rig.Step();

@@ -1,3 +1,6 @@
+using Mudhaul.App;
+using Mudhaul.Engine;
+
 namespace Mudhaul.Game.Tests.App;
 
 [Collection("Scenes")]
@@ -27,7 +30,7 @@ public class CommandLineTests
     {
         var (code, stdout, _) = Run("--help");
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--scene", "--headless", "--dt", "--seconds", "--script", "--record", "--data-dir", "--dump-store", "--dump-scene", "--set", "--stats", "--list-scenes", "--platform", "--network", "--size", "--seed", "--screenshot" })
+        foreach (var option in new[] { "--scene", "--headless", "--dt", "--seconds", "--script", "--record", "--data-dir", "--dump-store", "--dump-scene", "--set", "--stats", "--list-scenes", "--platform", "--network", "--size", "--seed", "--screenshot", "--verbose" })
         {
             Assert.Contains(option, stdout, StringComparison.Ordinal);
         }
@@ -62,6 +65,31 @@ public class CommandLineTests
         var names = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' ')[0]).ToArray();
         Assert.Equal(["frames", "frame_ms_mean", "frame_ms_p99", "alloc_bytes_per_frame", "gc_gen0", "gc_gen1", "gc_gen2", "peak_rss_mb"], names);
         Assert.Contains("frames 30\n", stdout.Replace("\r", "", StringComparison.Ordinal), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false)] // debug lines stay in the log file; stderr keeps only what an ordinary run shows
+    [InlineData(true)] // --verbose: the same lines on stderr as well
+    public void DebugLinesReachStderrOnlyWhenVerbose(bool verbose)
+    {
+        var dir = Directory.CreateTempSubdirectory("mudhaul-run-").FullName;
+        try
+        {
+            var script = Path.Combine(dir, "gas.txt");
+            // The gas let go after "GO": the pedal's trace line.
+            File.WriteAllText(script, "6.5 press Gas\n7 release Gas\n");
+            string[] args = ["--headless", "--scene", "Level 1", "--seconds", "7.5", "--script", script];
+            var (code, _, stderr) = AppRun.RunIn(dir, verbose ? [.. args, "--verbose"] : args);
+            Assert.Equal(0, code);
+            Assert.Equal(verbose, stderr.Contains("debug: Un Pressed", StringComparison.Ordinal));
+            var log = File.ReadAllText(Path.Combine(dir, DataFolders.LogFileName));
+            Assert.Contains("debug: Un Pressed", log, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Log.DebugToConsole = false;
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Fact]

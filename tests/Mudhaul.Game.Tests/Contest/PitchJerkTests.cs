@@ -163,8 +163,8 @@ public class PitchJerkTests
         Assert.Equal(0.8f + 0.8f, JumpPitch.Read(enemy.OtherObject!.Transform), 2);
         // Each step logs the name and the pitch it started from.
         Assert.Equal(2, lines.Count);
-        Assert.All(lines, l => Assert.StartsWith("info: Enemy Pivot ", l, StringComparison.Ordinal));
-        Assert.Equal([0f, -1.6f], lines.Select(l => MathF.Round(float.Parse(l["info: Enemy Pivot ".Length..], System.Globalization.CultureInfo.InvariantCulture), 2)));
+        Assert.All(lines, l => Assert.StartsWith("debug: Enemy Pivot ", l, StringComparison.Ordinal));
+        Assert.Equal([0f, -1.6f], lines.Select(l => MathF.Round(float.Parse(l["debug: Enemy Pivot ".Length..], System.Globalization.CultureInfo.InvariantCulture), 2)));
 
         for (var i = 0; i < 5 && EnemyJump.ifenemyYes; i++)
         {
@@ -241,7 +241,7 @@ public class PitchJerkTests
         engine.Frame(Dt);
         Log.Capture = null;
         Assert.True(VehicleJump.ifplayerYes);
-        Assert.Contains("info: Un Pressed", lines);
+        Assert.Contains("debug: Un Pressed", lines);
 
         engine.ActiveScene.CreateObject("Rival").Tag = "Enemy";
         engine.Frame(Dt);
