@@ -28,6 +28,7 @@ public static partial class MissionLevelScene
         hudCamera.Depth = 10f;
         hudCamera.Near = 0.1f;
         hudCamera.Far = 30f;
+        hudObject.AddComponent<HudScale>();
         var director = hudObject.AddComponent<HudCameraScript>();
 
         Light(scene);

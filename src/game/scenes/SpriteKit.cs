@@ -56,6 +56,7 @@ internal static class SpriteKit
         camera.Depth = depth;
         camera.Near = 0.1f;
         camera.Far = far;
+        camera.GameObject.AddComponent<HudScale>();
         return camera;
     }
 
