@@ -25,7 +25,8 @@ public static partial class TitleScene
         var (music, musicText) = SliderRow(panel, "S_MusicVolume", "txt_MusicVolume", "Music", LeftColumn, -98f, 0f, 1f);
         var (effects, effectsText) = SliderRow(panel, "S_EffectsVolume", "txt_EffectsVolume", "Effects", LeftColumn, -134f, 0f, 1f);
         var (scale, scaleText) = SliderRow(panel, "S_InterfaceScale", "txt_InterfaceScale", "Interface scale", LeftColumn, -170f, 0.8f, 1.5f);
-        scale.FocusStepSize = 0.1f;
+        // One step of the focus keys is one tenth of the scale: 0.1 of a 0.7 range.
+        scale.FocusStepSize = 1f / 7f;
         var cap = RowButton(panel, "Btn_FrameCap", "Frame cap", LeftColumn, -206f);
         var full = RowButton(panel, "Btn_FullScreen", "Full screen", RightColumn, -62f);
         var mode = RowButton(panel, "Btn_ControlMode", "Control mode", RightColumn, -98f);

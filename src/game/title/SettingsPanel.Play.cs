@@ -25,7 +25,14 @@ public partial class SettingsPanel
         WireSlider(S_MusicVolume, settings.MusicVolume, v => settings.MusicVolume = v);
         WireSlider(S_EffectsVolume, settings.EffectsVolume, v => settings.EffectsVolume = v);
         // The scale moves in tenths; a drag lands on the nearest one, so the slider never sits between two sizes.
-        WireSlider(S_InterfaceScale, settings.InterfaceScale, v => settings.InterfaceScale = v);
+        WireSlider(S_InterfaceScale, settings.InterfaceScale, v =>
+        {
+            settings.InterfaceScale = v;
+            if (S_InterfaceScale != null && MathF.Abs(S_InterfaceScale.Value - settings.InterfaceScale) > 1e-4f)
+            {
+                S_InterfaceScale.Value = settings.InterfaceScale;
+            }
+        });
         Listen(Btn_FrameCap, () => settings.FrameCap = settings.NextFrameCap());
         Listen(Btn_VSync, () => settings.VSync = !settings.VSync);
         Btn_Controls?.AddClickListener(_ =>

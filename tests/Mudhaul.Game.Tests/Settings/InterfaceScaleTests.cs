@@ -90,6 +90,33 @@ public class InterfaceScaleTests
         Assert.True(canvas.Scale <= fitted * 1.5f + 0.001f);
     }
 
+    [Fact]
+    public void TheScaleSliderStepsInTenthsAndTakesEffectAtOnce()
+    {
+        var engine = Open("settings");
+        var focus = engine.ActiveScene.Find("pnl_Settings")!.GetComponent<FocusPanel>()!;
+        focus.Focus(engine.ActiveScene.Find("S_InterfaceScale")!.GetComponent<Slider>()!);
+        Step(engine, 1);
+        for (var i = 0; i < 3; i++)
+        {
+            engine.Input.Feed.SetKey(Key.Right, true);
+            Step(engine, 1);
+            engine.Input.Feed.SetKey(Key.Right, false);
+            Step(engine, 1);
+        }
+        Assert.Equal(1.3f, engine.Screen.InterfaceScale, 3);
+        Assert.Equal(1.3f, GameSettings.Current.InterfaceScale, 3);
+        Assert.Equal("130%", engine.ActiveScene.Find("txt_InterfaceScale")!.GetComponent<Label>()!.Text);
+        for (var i = 0; i < 9; i++)
+        {
+            engine.Input.Feed.SetKey(Key.Left, true);
+            Step(engine, 1);
+            engine.Input.Feed.SetKey(Key.Left, false);
+            Step(engine, 1);
+        }
+        Assert.Equal(0.8f, engine.Screen.InterfaceScale, 3);
+    }
+
     private static GameEngine Open(string screen)
     {
         GameSettings.Current = new GameSettings();
