@@ -117,6 +117,10 @@ internal sealed class MissionMenuRig
     {
         public List<Uri> Opened { get; } = [];
 
-        public void Launch(Uri address) => Opened.Add(address);
+        public bool Launch(Uri address)
+        {
+            Opened.Add(address);
+            return true;
+        }
     }
 }
