@@ -9,9 +9,9 @@ namespace Mudhaul.Game.Tests.ContestMenu.Menu;
 
 /// <summary>
 /// A seeded monkey over the contest menu with house adverts on and online: it presses the menu's buttons (the
-/// rewarded video and PLAY more often than the rest), the advert card's control, random points of the screen and
-/// random keys, and waits between, wherever the game takes it (the title, an arena). Every so often it walks back
-/// to the menu and checks that the menu still answers: a tap on PLAY opens the vehicle screen and Escape opens
+/// rewarded video and PLAY more often than the rest), the advert card's control and its offer, random points of
+/// the screen and random keys, with uneven frame times, and waits between, wherever the game takes it (the title,
+/// an arena, the missions). Every so often it walks back to the menu and checks that the menu still answers: a tap on PLAY opens the vehicle screen and Escape opens
 /// the leave question. The same seed gives the same run.
 /// </summary>
 internal sealed class MenuMonkey
@@ -20,7 +20,7 @@ internal sealed class MenuMonkey
     private static readonly string[] Buttons =
     [
         "Btn_Reward", "Btn_Reward", "Btn_Reward", "Btn_Reward", "Btn_Reward", "Btn_Play", "Btn_Play", "Btn_Play", "Btn_LevelPlay", "Btn_LevelPlay", "Btn_AdClose",
-        "Btn_AdClose", "Btn_CarNext", "Btn_CarBack", "Btn_BackLvls", "Btn_Level", "Btn_NextCar", "Btn_PrevCar", "Btn_Buy",
+        "Btn_AdClose", "Btn_AdAction", "Btn_CarNext", "Btn_CarBack", "Btn_BackLvls", "Btn_Level", "Btn_NextCar", "Btn_PrevCar", "Btn_Buy",
         "Btn_Fit", "Btn_EquipClose", "Btn_Exit", "Btn_No", "Btn_Title", "Btn_Sound", "Btn_PrivacyPolicy",
         "Btn_PrivacyExit", "Btn_Agree", "Btn_Read", "Btn_DisAgree", "Btn_MessageOk", "Btn_RateUs",
         // The title's way back in, and an arena's pause and way home.
