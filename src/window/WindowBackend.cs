@@ -64,7 +64,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         {
             throw new InvalidOperationException(problem);
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLogs.Route();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())

@@ -94,6 +94,12 @@ public static class Log
         }
     }
 
+    /// <summary>Whether <see cref="Debug"/> lines go to standard error as well as the log file; off unless asked for.</summary>
+    public static bool DebugToConsole { get; set; }
+
+    /// <summary>A line for the log file only (a library's own chatter): standard error sees it when <see cref="DebugToConsole"/> is on.</summary>
+    public static void Debug(string message) => Write("debug", message, DebugToConsole);
+
     /// <summary>A debug line ("Start veh").</summary>
     public static void Info(string message) => Write("info", message, InfoToConsole);
 
