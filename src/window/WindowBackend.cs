@@ -103,6 +103,8 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         Raylib.ClearBackground(RlColor.Black);
         plan.Build(engine);
         LastDrawCalls = 0;
+        drawer!.Marks.Enabled = OverlayVisible;
+        drawer.Marks.Clear(drawer.Size);
         var passes = plan.Passes;
         for (var i = 0; i < passes.Count; i++)
         {
