@@ -22,6 +22,9 @@ public sealed partial class WindowBackend
     private readonly char[] overlayBottom = new char[64];
     private int overlaySpot;
 
+    /// <summary>Where the overlay was drawn last, GUI pixels (origin top left).</summary>
+    internal RectF OverlayRect { get; private set; }
+
     /// <summary>
     /// The F3 overlay: the last frame's work in ms and the frame rate over the bytes it allocated and its draw calls.
     /// It sits in the first of a few spots that nothing of this frame's screen was drawn on (backdrops aside), and
@@ -68,6 +71,7 @@ public sealed partial class WindowBackend
                 }
             }
         }
+        OverlayRect = at;
         d.FillRect(at, new Color(0f, 0f, 0f, 0.6f));
         d.DrawText(top[..n], new Vector2(at.X + pad, at.Y + pad * 0.5f), size, Color.White);
         d.DrawText(bottom[..m], new Vector2(at.X + pad, at.Y + pad * 0.5f + first.Y), size, Color.White);
