@@ -92,6 +92,11 @@ public partial class MenuFocus : Component
         // Both directions are read every frame, so their repeat state follows the keys even while unused.
         var step = VerticalStep(input);
         var side = HorizontalStep(input);
+        if (Engine.AdvertShowing)
+        {
+            // The panel is under an advert card: what the player types is not meant for it.
+            return;
+        }
         if (step != 0)
         {
             Focused = Next(Focused, step);
