@@ -5,7 +5,7 @@ namespace Mudhaul.Window.Tests;
 /// <summary>Runs the built program in its own process, so a window (or a missing display) cannot touch the test host.</summary>
 internal static class ProgramRun
 {
-    public static (int ExitCode, string Stdout, string Stderr) Start(IEnumerable<string> args, bool withDisplay = true)
+    public static (int ExitCode, string Stdout, string Stderr) Start(IEnumerable<string> args, bool withDisplay = true, IReadOnlyDictionary<string, string>? environment = null)
     {
         var dll = typeof(Mudhaul.App.Program).Assembly.Location;
         var start = new ProcessStartInfo("dotnet")
@@ -18,6 +18,10 @@ internal static class ProgramRun
         foreach (var a in args)
         {
             start.ArgumentList.Add(a);
+        }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
         }
         if (!withDisplay)
         {

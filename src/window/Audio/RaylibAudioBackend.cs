@@ -156,10 +156,9 @@ public sealed partial class RaylibAudioBackend : IAudioBackend
 
     private static bool OpenDevice()
     {
-        // Keep raylib's own device chatter off standard output; our warning says what the player needs to know.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        // raylib's and the sound library's own device chatter goes to the log file; our warning says what the player needs to know.
+        NativeLogs.Route();
         Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         return Raylib.IsAudioDeviceReady();
     }
 
