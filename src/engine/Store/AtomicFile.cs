@@ -16,10 +16,17 @@ internal static class AtomicFile
     {
         var folder = Path.GetDirectoryName(path) ?? throw new ArgumentException("the path has no folder", nameof(path));
         var temp = TempPath(path);
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
+        try
         {
+            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1);
             stream.Write(contents);
             stream.Flush(flushToDisk: true);
+        }
+        catch (IOException)
+        {
+            // A full disk leaves no empty temporary file behind; the old file is untouched.
+            TryDelete(temp);
+            throw;
         }
         if (keepBackup && File.Exists(path))
         {
@@ -47,5 +54,16 @@ internal static class AtomicFile
         }
         File.Move(path, target, overwrite: false);
         return target;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 }
