@@ -10,6 +10,11 @@ internal sealed partial class GameHost
     private InputScript? LoadScript(out IReadOnlyList<string> errors)
     {
         errors = [];
+        if (options.Script != null && Directory.Exists(options.Script))
+        {
+            errors = [$"{options.Script} is a folder, not an input script file"];
+            return null;
+        }
         return options.Script == null ? null : InputScript.Load(options.Script, out errors);
     }
 

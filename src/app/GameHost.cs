@@ -29,10 +29,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         var script = LoadScript(out var scriptErrors);
         if (scriptErrors.Count > 0)
         {
-            foreach (var error in scriptErrors)
-            {
-                stderr.WriteLine($"mudhaul: {error}");
-            }
+            TerminalText.WriteErrors(stderr, scriptErrors, options.Script);
             return CommandLine.UsageError;
         }
         if (options.Headless && options.Seconds == null && script?.Quits != true)
