@@ -64,6 +64,17 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
                 return Usage(error);
             }
         }
+        if (!options.Headless)
+        {
+            // Checked before any window call, and before the saved progress is touched: without a display that
+            // opens, the native library takes the process down.
+            var problem = DisplayCheck.Problem();
+            if (problem != null)
+            {
+                stderr.WriteLine($"mudhaul: {problem}");
+                return 1;
+            }
+        }
         SoundWarmUp.Start();
         var folders = DataFolders.Create(options.DataDir, out var folderError);
         if (folders == null)
@@ -101,17 +112,6 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         foreach (var set in options.Sets)
         {
             StoreSetting.Apply(store, set);
-        }
-
-        if (!options.Headless)
-        {
-            // Checked before any window call: without a display the native library takes the process down.
-            var problem = DisplayCheck.Problem();
-            if (problem != null)
-            {
-                stderr.WriteLine($"mudhaul: {problem}");
-                return 1;
-            }
         }
 
         var settings = LoadSettings(folders);
