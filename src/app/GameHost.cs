@@ -120,18 +120,21 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         var player = script != null ? PlayScript(engine, script) : null;
         var stats = new FrameStats();
         var code = 0;
-        if (options.Headless)
+        using (var signals = new ExitSignals())
         {
-            ApplySettings(engine, settings, null);
-            engine.Start(first);
-            RunHeadless(engine, stats);
-        }
-        else
-        {
-            using var window = new WindowBackend(new WindowSettings { Width = options.Width, Height = options.Height });
-            ApplySettings(engine, settings, window);
-            code = new WindowRun(options, stderr).Play(engine, window, stats, first);
-            engine.Application.Window = null;
+            if (options.Headless)
+            {
+                ApplySettings(engine, settings, null);
+                engine.Start(first);
+                RunHeadless(engine, stats, signals);
+            }
+            else
+            {
+                using var window = new WindowBackend(new WindowSettings { Width = options.Width, Height = options.Height });
+                ApplySettings(engine, settings, window);
+                code = new WindowRun(options, stderr, signals).Play(engine, window, stats, first);
+                engine.Application.Window = null;
+            }
         }
         SaveSettings(settings);
         // The last snapshot reaches the disk before the dumps say what was saved.
@@ -144,10 +147,10 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         return code;
     }
 
-    private void RunHeadless(GameEngine engine, FrameStats stats)
+    private void RunHeadless(GameEngine engine, FrameStats stats, ExitSignals signals)
     {
         var limit = options.Seconds ?? double.PositiveInfinity;
-        while (!engine.QuitRequested && engine.Time.UnscaledTime < limit - 1e-9)
+        while (!engine.QuitRequested && !signals.Requested && engine.Time.UnscaledTime < limit - 1e-9)
         {
             stats.BeginFrame();
             engine.Frame(options.Dt);
