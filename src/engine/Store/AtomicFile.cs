@@ -41,7 +41,7 @@ internal static class AtomicFile
     }
 
     /// <summary>
-    /// Moves a damaged file aside as <c>NAME.damaged-YYYYMMDDTHHMMSSZ</c> (a number added if that name is taken).
+    /// Moves a damaged file (or a folder, or a link) aside as <c>NAME.damaged-YYYYMMDDTHHMMSSZ</c> (a number added if that name is taken).
     /// Returns the new path.
     /// </summary>
     public static string MoveAside(string path, DateTime utcNow)
@@ -52,7 +52,15 @@ internal static class AtomicFile
         {
             target = $"{path}.damaged-{stamp}-{n}";
         }
-        File.Move(path, target, overwrite: false);
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null)
+        {
+            // A folder in the save's place is kept whole, like a damaged file.
+            Directory.Move(path, target);
+        }
+        else
+        {
+            File.Move(path, target, overwrite: false);
+        }
         return target;
     }
 
