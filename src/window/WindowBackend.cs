@@ -128,6 +128,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         Raylib.EndDrawing();
         drawing = false;
         meshes?.EndFrame();
+        textures?.EndFrame();
     }
 
     /// <summary>Writes the frame drawn but not yet presented to a PNG at <paramref name="path"/>; false if it could not be written.</summary>
