@@ -42,21 +42,45 @@ public static partial class DisplayCheck
     /// </summary>
     internal static string? TryOpenX(string display)
     {
-        try
+        // Xlib is not thread-safe unless told so, and the window library uses it too: one probe at a time, and
+        // none once a display has opened (the window library then opens it itself).
+        lock (ProbeGate)
         {
-            var handle = XOpenDisplay(display);
-            if (handle == 0)
+            if (display == openedDisplay)
             {
-                return "no X server answers there, or it refused the connection";
+                return null;
             }
-            _ = XCloseDisplay(handle);
-            return null;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return $"the X client library (libX11) cannot be loaded: {e.Message}";
+            try
+            {
+                if (!threadsReady)
+                {
+                    // Before any other Xlib call in the process: makes Xlib safe for the window library's calls
+                    // and this probe on different threads (tests probe while a window is open).
+                    threadsReady = true;
+                    _ = XInitThreads();
+                }
+                var handle = XOpenDisplay(display);
+                if (handle == 0)
+                {
+                    return "no X server answers there, or it refused the connection";
+                }
+                _ = XCloseDisplay(handle);
+                openedDisplay = display;
+                return null;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return $"the X client library (libX11) cannot be loaded: {e.Message}";
+            }
         }
     }
+
+    private static readonly Lock ProbeGate = new();
+    private static string? openedDisplay;
+    private static bool threadsReady;
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XInitThreads();
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string name);

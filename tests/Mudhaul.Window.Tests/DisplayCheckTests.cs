@@ -1,5 +1,7 @@
 namespace Mudhaul.Window.Tests;
 
+// With the window tests: the real probe opens the test display while no window is being made.
+[Collection("Window")]
 public class DisplayCheckTests
 {
     [Theory]
