@@ -10,12 +10,17 @@ internal sealed partial class GameHost
     private InputScript? LoadScript(out IReadOnlyList<string> errors)
     {
         errors = [];
-        if (options.Script != null && Directory.Exists(options.Script))
+        if (options.Script == null)
         {
-            errors = [$"{options.Script} is a folder, not an input script file"];
             return null;
         }
-        return options.Script == null ? null : InputScript.Load(options.Script, out errors);
+        var text = ScriptFile.Read(options.Script, out var problem);
+        if (text == null)
+        {
+            errors = [$"{options.Script} {problem}"];
+            return null;
+        }
+        return InputScript.Parse(options.Script, text, out errors);
     }
 
     private ScriptPlayer PlayScript(GameEngine engine, InputScript script)

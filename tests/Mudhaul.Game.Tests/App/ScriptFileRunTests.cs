@@ -17,6 +17,24 @@ public sealed class ScriptFileRunTests : IDisposable
         Assert.Equal($"mudhaul: {folder} is a folder, not an input script file", stderr.TrimEnd());
     }
 
+    [Theory]
+    [InlineData("/dev/zero")] // a device that never ends: read whole, the run would never start
+    [InlineData("huge")] // 40 MB (sparse), far beyond any script
+    public void AScriptTooLargeToBeOneIsRefusedWithoutReadingItAll(string kind)
+    {
+        var path = kind;
+        if (kind == "huge")
+        {
+            path = Path.Combine(folder, "huge.txt");
+            using var stream = new FileStream(path, FileMode.CreateNew);
+            stream.SetLength(40L * 1024 * 1024);
+        }
+        var (code, stdout, stderr) = AppRun.Run("--headless", "--seconds", "1", "--script", path);
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Equal($"mudhaul: {path} is larger than 16 MB, too large to be an input script", stderr.TrimEnd());
+    }
+
     [Fact]
     public void ABinaryScriptIsShownEscapedAndOnlyItsFirstBadLines()
     {
