@@ -146,6 +146,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         drawing = false;
         Input?.Sample();
         meshes?.EndFrame();
+        textures?.EndFrame();
         WaitOutFrame();
     }
 

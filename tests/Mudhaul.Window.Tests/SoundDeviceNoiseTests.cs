@@ -18,7 +18,7 @@ public class SoundDeviceNoiseTests
             var data = Path.Combine(folder.FullName, "data");
             var (code, _, stderr) = ProgramRun.Start(
                 ["--scene", MainMenuScene.Name, "--seconds", "0.5", "--size", "640x360", "--data-dir", data],
-                environment: new Dictionary<string, string> { ["ALSA_CONFIG_PATH"] = config });
+                environment: [("ALSA_CONFIG_PATH", config)]);
 
             Assert.True(code == 0, stderr);
             var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
