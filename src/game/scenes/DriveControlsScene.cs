@@ -1,0 +1,40 @@
+using Mudhaul.Game.Content.Models;
+using Mudhaul.Game.Mission;
+using Mudhaul.Game.MissionMenu;
+
+namespace Mudhaul.Game.Scenes;
+
+/// <summary>
+/// A test scene for the mission HUD's driving controls on their own: a truck and an excavator in a yard, and over
+/// them the HUD of <see cref="DriveHudWiring"/>: the pedals, the steer buttons, the second vehicle's pedals, the
+/// throttle lever and the steering wheel.
+/// </summary>
+public static class DriveControlsScene
+{
+    public const int Index = 47;
+
+    public const string Name = "Drive Controls";
+
+    public static void Build(Scene scene)
+    {
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Tag = "MainCamera";
+        cameraObject.Transform.Position = new Vector3(-4f, 4f, -10f);
+        cameraObject.Transform.LookAt(new Vector3(2f, 1f, 2f));
+        var main = cameraObject.AddComponent<Camera>();
+        main.CullingMask = RayButtons.WorldMask;
+        scene.MainCamera = main;
+        var ground = scene.CreateObject("Ground");
+        ground.AddComponent<MeshRenderer>().Mesh = Meshes.Terrain(
+            static (x, z) => 0f, new Vector2(60f, 60f), 4, 4, static (x, z, y) => Color.FromHex(0x6B7A48));
+
+        var truck = DumpTruckModel.Build(scene, null);
+        truck.Name = "Vehicle1";
+        truck.AddComponent<DriveScript>();
+        var excavator = ExcavatorModel.Build(scene, null);
+        excavator.Name = "Vehicle2";
+        excavator.Transform.Position = new Vector3(6f, 0f, 3f);
+        excavator.AddComponent<DriveScript>();
+        DriveHudWiring.Build(scene, truck, excavator);
+    }
+}
