@@ -49,6 +49,9 @@ public class DriveScript : Component
     /// <summary>The rigid body's centre of mass in its local space, m; re-applied every frame.</summary>
     public Vector3 centerOfMass;
 
+    /// <summary>Tracks hold the ground while no drive is asked for (wheels roll free), so a working excavator stays put.</summary>
+    public bool holdWhenIdle;
+
     private RaycastHit hit;
 
     /// <summary>The director's object, found by name when first enabled.</summary>
@@ -120,7 +123,8 @@ public class DriveScript : Component
                 brake = 0f;
             }
         }
-        MissionDrive.Wheels(this, physicsWheels, wheels, power, brake, steer);
+        var wheelBrake = holdWhenIdle && power == 0f && brake == 0f ? body.Mass * 0.05f : brake;
+        MissionDrive.Wheels(this, physicsWheels, wheels, power, wheelBrake, steer);
     }
 
     protected override void OnCollisionEnter(Collision collision)

@@ -1,5 +1,3 @@
-using Mudhaul.Game.Content.Models;
-using Mudhaul.Game.Mission;
 using Mudhaul.Game.MissionMenu;
 
 namespace Mudhaul.Game.Scenes;
@@ -28,13 +26,13 @@ public static class DriveControlsScene
         ground.AddComponent<MeshRenderer>().Mesh = Meshes.Terrain(
             static (x, z) => 0f, new Vector2(60f, 60f), 4, 4, static (x, z, y) => Color.FromHex(0x6B7A48));
 
-        var truck = DumpTruckModel.Build(scene, null);
-        truck.Name = "Vehicle1";
-        truck.AddComponent<DriveScript>();
-        var excavator = ExcavatorModel.Build(scene, null);
-        excavator.Name = "Vehicle2";
-        excavator.Transform.Position = new Vector3(6f, 0f, 3f);
-        excavator.AddComponent<DriveScript>();
+        var floor = ground.AddComponent<BoxCollider>();
+        floor.Size = new Vector3(60f, 1f, 60f);
+        floor.Center = new Vector3(0f, -0.5f, 0f);
+
+        // The mission's own vehicles, each with its drive on its physics wheels.
+        var truck = MissionLevelScene.Truck(scene, Vector3.Zero, 0f, null, out _);
+        var excavator = MissionLevelScene.Excavator(scene, new Vector3(6f, 0f, 3f), 0f);
         DriveHudWiring.Build(scene, truck, excavator);
     }
 }

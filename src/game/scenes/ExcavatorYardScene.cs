@@ -1,13 +1,12 @@
-using Mudhaul.Game.Content.Models;
-using Mudhaul.Game.Mission;
+using Mudhaul.Game.Content.Missions;
 
 namespace Mudhaul.Game.Scenes;
 
 /// <summary>
-/// A test yard for the excavator on its own: the excavator with its four arm joints and working sound, a mud heap in
-/// front of it, a truck beside it with a loading zone over its bed, the director's "Hud Camera", and the excavator's
-/// two sticks. It is wired as a mission level wires the same parts, so tests and screenshots see them at work
-/// before the level exists.
+/// A test yard for the excavator on its own: the mission's truck already standing on its start marker, so the
+/// director hands over to the excavator at once; the excavator with its four arm joints, working sound and two
+/// sticks; a mud heap in front of it and the loading zone over the truck's bed. It is built from the mission
+/// level's own parts (director, vehicles, HUD, loading), so tests and screenshots see them at work as in a level.
 /// </summary>
 public static partial class ExcavatorYardScene
 {
@@ -27,28 +26,30 @@ public static partial class ExcavatorYardScene
     /// <param name="sticks">Whether the yard has the excavator's sticks (without them nothing writes the stick keys).</param>
     public static void Build(Scene scene, bool sticks)
     {
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = "MainCamera";
-        cameraObject.Transform.Position = new Vector3(-5.5f, 6.5f, -7.5f);
-        cameraObject.Transform.LookAt(new Vector3(2.8f, 1.6f, 2f));
-        scene.MainCamera = cameraObject.AddComponent<Camera>();
+        var director = MissionLevelScene.Director(scene);
         SceneRendering.LightOf(scene).SunDirection = new Vector3(-0.4f, -1f, 0.5f);
-
         var ground = scene.CreateObject("Ground");
         ground.AddComponent<MeshRenderer>().Mesh = Meshes.Terrain(
             static (x, z) => 0f, new Vector2(60f, 60f), 8, 8,
             static (x, z, y) => Color.Lerp(Color.FromHex(0x7A6A48), Color.FromHex(0x5E7A3A), 0.5f + (0.5f * MathF.Sin(x * 0.2f) * MathF.Cos(z * 0.17f))));
+        var floor = ground.AddComponent<BoxCollider>();
+        floor.Size = new Vector3(60f, 1f, 60f);
+        floor.Center = new Vector3(0f, -0.5f, 0f);
 
-        var hud = scene.CreateObject("Hud Camera");
-        hud.Tag = "Hud Camera";
-        hud.AddComponent<HudCameraScript>();
+        // The truck's stop under it: on its first frame the truck is there, and the excavator is handed the controls.
+        var stop = scene.CreateObject("StartPoint");
+        stop.Tag = "StartPoint";
+        stop.Transform.Position = TruckPosition;
+        var pad = stop.AddComponent<BoxCollider>();
+        pad.Size = new Vector3(MissionLevelScene.MarkerSize.X, MissionLevelScene.MarkerDepth, MissionLevelScene.MarkerSize.Y);
+        pad.Center = new Vector3(0f, MissionLevelScene.MarkerDepth / 2f, 0f);
+        pad.IsTrigger = true;
 
-        // The sticks step before the joints, so the arm answers a push in the same frame.
-        if (sticks)
-        {
-            ExcavatorWiring.Sticks(scene);
-        }
-        var excavator = ExcavatorModel.Build(scene, null);
-        Mud(scene, ExcavatorWiring.Arm(scene, excavator));
+        var crew = MissionLevelScene.Crew(scene, TruckPosition, 0f, Vector3.Zero, 0f, null, sticks);
+        MissionLevelScene.Fit(scene, MissionLevels.Level1, director, crew);
+        var path = Marker(scene, "Path", TruckPosition + new Vector3(0f, 0.02f, 6f), new Vector3(0.8f, 0.04f, 8f), Color.FromHex(0xF2D22E));
+        var end = Marker(scene, "EndPoint", TruckPosition + new Vector3(0f, 0.05f, 11f), new Vector3(3f, 0.1f, 3f), Color.FromHex(0x3CC24A));
+        end.Tag = "EndPoint";
+        MissionLevelScene.Loading(scene, MissionLoad.Mud, crew, HeapPosition, path, end, null);
     }
 }

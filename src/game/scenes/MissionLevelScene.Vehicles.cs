@@ -157,6 +157,7 @@ public static partial class MissionLevelScene
         var drive = root.AddComponent<DriveScript>();
         drive.wheels = [.. physics, .. visual];
         drive.centerOfMass = new Vector3(0f, -0.5f, 0f);
+        drive.holdWhenIdle = true;
         drive.Enabled = false;
         return root;
     }

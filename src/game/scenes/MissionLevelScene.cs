@@ -17,6 +17,24 @@ public static partial class MissionLevelScene
 {
     public static void Build(Scene scene, MissionLevel level)
     {
+        var director = Director(scene);
+        Light(scene);
+        Ground(scene, level);
+        Scenery(scene, level);
+        var route = Route(scene, level);
+        var crew = Crew(scene, OnGround(level, level.TruckStart), level.TruckHeading, OnGround(level, level.ExcavatorStart), level.ExcavatorHeading, route.Path);
+        var hud = Fit(scene, level, director, crew);
+        // The end marker waits until the truck is loaded: the loading shows it.
+        route.End.SetActive(false);
+        Loading(scene, level.Load, crew, OnGround(level, level.MudHeap), route.EndPath, route.End, hud.Hint);
+    }
+
+    /// <summary>
+    /// The object named and tagged "Hud Camera" with the HUD camera and the mission director. Build it before the
+    /// vehicles: the director's frame step must run before the drives'.
+    /// </summary>
+    public static HudCameraScript Director(Scene scene)
+    {
         var hudObject = scene.CreateObject("Hud Camera");
         hudObject.Tag = "Hud Camera";
         hudObject.Transform.Position = new Vector3(0f, HudY, -10f);
@@ -29,21 +47,22 @@ public static partial class MissionLevelScene
         hudCamera.Near = 0.1f;
         hudCamera.Far = 30f;
         var director = hudObject.AddComponent<HudCameraScript>();
+        director.HudCamera = hudCamera;
+        return director;
+    }
 
-        Light(scene);
-        Ground(scene, level);
-        Scenery(scene, level);
-        var route = Route(scene, level);
-        var truck = Truck(scene, OnGround(level, level.TruckStart), level.TruckHeading, route.Path, out _);
-        var excavator = Excavator(scene, OnGround(level, level.ExcavatorStart), level.ExcavatorHeading);
+    /// <summary>
+    /// The cameras and the HUD of a mission around the two vehicles of <paramref name="crew"/>, and the director of <see cref="Director"/> wired to them
+    /// with <paramref name="level"/>'s own time, lives and pay. Any scene with the two vehicles gets a working director
+    /// this way.
+    /// </summary>
+    public static HudParts Fit(Scene scene, MissionLevel level, HudCameraScript director, CrewParts crew)
+    {
+        var truck = crew.Truck;
+        var excavator = crew.Excavator;
+        var hudCamera = director.HudCamera!;
         var cameras = Cameras(scene, truck, excavator);
         var hud = Hud(scene, hudCamera, level);
-
-        var standIn = hud.Root.AddComponent<LoadingStandIn>();
-        standIn.hudScript = director;
-        standIn.button = hud.Loaded;
-
-        director.HudCamera = hudCamera;
         director.pauseButton = hud.Pause;
         director.cameraButton = hud.CameraButton;
         director.excavatorRaceBtn = hud.ExRace;
@@ -71,7 +90,7 @@ public static partial class MissionLevelScene
         director.targetCameraexcavator = cameras.ExcavatorTarget;
         director.steering = hud.Steering;
         director.pointingHand = hud.Hand;
-        director.Joysticks = hud.Joysticks;
+        director.Joysticks = crew.Joysticks;
         director.mytime = level.SceneTime;
         director.lifes = level.SceneLives;
         director.earning = level.SceneEarning;
@@ -79,6 +98,7 @@ public static partial class MissionLevelScene
         director.busStartClip = SoundLibrary.Get(SoundNames.EngineStart);
         director.crashSoundClip = SoundLibrary.Get(SoundNames.Crash);
         director.ParkingClip = SoundLibrary.Get(SoundNames.ParkingChime);
+        return hud;
     }
 
     private static void Light(Scene scene)

@@ -1,38 +1,57 @@
 using System.Numerics;
 using Mudhaul.Engine;
 using Mudhaul.Engine.Physics;
-using Mudhaul.Game.Content.Models;
-using Mudhaul.Game.Mission;
+using Mudhaul.Game.Content.Missions;
+using Mudhaul.Game.Scenes;
 
 namespace Mudhaul.Game.Tests.Excavator;
 
 /// <summary>
-/// The truck's loading trigger in a brick mission: only the load tagged "Bricks Collider" counts; it shows the load,
+/// The truck's loading trigger in a brick mission, on the level built from a brick row: only the load tagged "Bricks Collider" counts; it shows the load,
 /// the route and the end marker, hides the barrier, hands over to the truck and, in level 1, slides the hint in and out.
 /// </summary>
 [Collection("Scenes")]
 public class BricksLoadingTests
 {
+    /// <summary>
+    /// "Level1" built from its row as a brick mission: the bricks ride in the excavator's bucket, the loading trigger
+    /// stands over the truck's bed. Objects are read under the names the loading's fields give them.
+    /// </summary>
     private sealed class Rig
     {
-        private GameObject bricks = null!;
-        private GameObject crate = null!;
+        private readonly GameObject bricks;
+        private readonly GameObject crate;
 
         public Rig(int level)
         {
+            var row = MissionLevels.Level1 with { Load = MissionLoad.Bricks };
             var list = new SceneList();
-            list.Define(0, "Loading", Build);
+            list.Define(0, "Loading", s => MissionLevelScene.Build(s, row));
             Engine = new GameEngine(list, new EngineOptions { Width = 800, Height = 480 });
             Engine.Store.SetInt("Level", level);
             Engine.Start();
             Engine.Frame(Dt);
+            bricks = Engine.ActiveScene.Find("Bricks")!;
+            Trigger = Engine.ActiveScene.Find("Loading Trigger")!.Transform;
+            crate = Engine.ActiveScene.CreateObject("Crate");
+            crate.Transform.Position = new Vector3(-40f, 0.5f, 0f);
+            crate.AddComponent<BoxCollider>().Size = Vector3.One;
         }
 
         public const float Dt = 1f / 60f;
 
         public GameEngine Engine { get; }
 
-        public bool Shown(string name) => Engine.ActiveScene.FindIncludingInactive(name)!.ActiveSelf;
+        public Transform Trigger { get; }
+
+        /// <summary>The loading's objects by their field names: the bricks it hides, the marker and path it shows.</summary>
+        public bool Shown(string field) => Engine.ActiveScene.FindIncludingInactive(field switch
+        {
+            "collider" => "Bricks",
+            "endPoint" => "EndPoint",
+            "path" => "EndPath",
+            _ => field,
+        })!.ActiveSelf;
 
         public float HintX => Engine.ActiveScene.FindIncludingInactive("objectiveDialog3")!.Transform.Position.X;
 
@@ -42,7 +61,7 @@ public class BricksLoadingTests
 
         public void TakeBricksAway()
         {
-            bricks.Transform.Position = new Vector3(12f, 0f, 0f);
+            bricks.Transform.Position = Trigger.Position + new Vector3(12f, 0f, 0f);
             Run(0.1f);
         }
 
@@ -56,46 +75,9 @@ public class BricksLoadingTests
 
         private void Bring(GameObject load)
         {
-            load.Transform.Position = new Vector3(0f, 0.2f, 0f);
+            load.SetActive(true);
+            load.Transform.Position = Trigger.Position;
             Run(0.05f);
-        }
-
-        private void Build(Scene scene)
-        {
-            var hud = scene.CreateObject("Hud Camera");
-            hud.Tag = "Hud Camera";
-            hud.AddComponent<HudCameraScript>();
-
-            var trigger = scene.CreateObject("Loading Trigger");
-            trigger.Transform.Position = new Vector3(0f, 1f, 0f);
-            var box = trigger.AddComponent<BoxCollider>();
-            box.Size = new Vector3(3f, 2f, 4f);
-            box.IsTrigger = true;
-            var loading = trigger.AddComponent<CollisionWithTruck>();
-            loading.collider = scene.CreateObject("collider");
-            loading.endPoint = Hidden(scene, "endPoint");
-            loading.path = Hidden(scene, "path");
-            var luggage = BricksModel.Build(scene, null, "Luggage");
-            luggage.SetActive(false);
-            loading.Luggage = luggage;
-            var hint = scene.CreateObject("objectiveDialog3");
-            hint.Transform.Position = new Vector3(-8f, 2f, 0f);
-            loading.objectiveDialog3 = hint;
-
-            bricks = BricksModel.Build(scene, null);
-            bricks.Tag = "Bricks Collider";
-            bricks.Transform.Position = new Vector3(12f, 0f, 0f);
-            bricks.AddComponent<BoxCollider>().Size = BricksModel.Size;
-            crate = scene.CreateObject("Crate");
-            crate.Transform.Position = new Vector3(-12f, 0f, 0f);
-            crate.AddComponent<BoxCollider>().Size = Vector3.One;
-        }
-
-        private static GameObject Hidden(Scene scene, string name)
-        {
-            var go = scene.CreateObject(name);
-            go.SetActive(false);
-            return go;
         }
     }
 

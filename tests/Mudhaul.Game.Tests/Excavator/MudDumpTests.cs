@@ -71,7 +71,7 @@ public class MudDumpTests
         Assert.False(rig.Shown("MudOnTruck"));
         Assert.False(rig.Shown("Path"));
         Assert.False(rig.Shown("EndPoint"));
-        Assert.False(rig.Store.HasKey("VehicleSwitch"));
+        Assert.Equal(2, rig.Store.GetInt("VehicleSwitch")); // the start marker's hand-over to the excavator, never one back
 
         // Emptied, the bucket needs a new scoop: tipping again does nothing.
         YardMoves.Hold(rig, 1f, 0f, 0f, 1f, 0f);
@@ -96,7 +96,7 @@ public class MudDumpTests
         Assert.Equal(mudActive, rig.Store.GetInt("MudActive"));
         Assert.False(rig.Shown("dustParticles"));
         Assert.False(rig.Shown("MudOnTruck"));
-        Assert.False(rig.Store.HasKey("VehicleSwitch"));
+        Assert.Equal(2, rig.Store.GetInt("VehicleSwitch")); // the start marker's hand-over to the excavator, never one back
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public class MudDumpTests
 
         Assert.Equal(0, rig.Store.GetInt("MudActive"));
         Assert.False(rig.Shown("MudOnTruck"));
-        Assert.False(rig.Store.HasKey("VehicleSwitch"));
+        Assert.Equal(2, rig.Store.GetInt("VehicleSwitch")); // the start marker's hand-over to the excavator, never one back
     }
 
     /// <summary>Reaches out with the dipper until the bucket first touches the heap, then lets go.</summary>
@@ -177,6 +177,7 @@ public class MudDumpTests
         heap.SetActive(false);
         rig.Frame();
         heap.SetActive(true);
-        rig.Frame();
+        // The bucket is part of the excavator's body: its meeting with the heap shows from the next physics step.
+        rig.Frames(2);
     }
 }

@@ -20,6 +20,10 @@ internal sealed class YardRig
         Engine.Application.TouchMode = touchMode;
         storeBefore?.Invoke(Engine.Store);
         Engine.Start();
+        // The truck stands on its start marker: its first frame hands the excavator over and shows the sticks,
+        // which take the keys and the gamepad's sticks from the next.
+        Engine.Frame(Dt);
+        Engine.Frame(Dt);
         Scene = Engine.ActiveScene;
         Cab = Scene.Find("Cab")!.Transform;
         Boom = Scene.Find("Boom")!.Transform;

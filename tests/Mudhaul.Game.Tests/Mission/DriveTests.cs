@@ -116,12 +116,13 @@ public class DriveTests
         w.ReachStart();
         var parked = w.Truck.Transform.Position;
         var from = w.Excavator.Transform.Position;
-        w.Engine.Input.Feed.SetKey(Key.Up, true);
+        // Backwards, away from the heap it faces.
+        w.Engine.Input.Feed.SetKey(Key.Down, true);
         w.Seconds(6f);
 
-        var speed = Vector3.Dot(w.Excavator.GetComponent<Rigidbody>()!.Velocity, w.Excavator.Transform.Forward) * 3.6f;
+        var speed = -Vector3.Dot(w.Excavator.GetComponent<Rigidbody>()!.Velocity, w.Excavator.Transform.Forward) * 3.6f;
         Assert.InRange(speed, 4f, 6f);
-        Assert.True(w.Excavator.Transform.Position.Z - from.Z > 4f);
+        Assert.True(from.Z - w.Excavator.Transform.Position.Z > 4f);
         Assert.True(Vector3.Distance(parked, w.Truck.Transform.Position) < 0.01f);
     }
 
@@ -160,7 +161,7 @@ public class DriveTests
         Assert.Null(w.Requested);
         Assert.Equal(2, w.Hud.lifes);
 
-        w.Put(w.Excavator, MissionLevels.Level1.EndPoint);
+        w.PutAtEnd(w.Excavator);
         w.Frames(1);
         Assert.Equal("LevelComplete", w.Store.GetString("GameOver"));
         Assert.Equal(200, w.Store.GetInt("Earning"));

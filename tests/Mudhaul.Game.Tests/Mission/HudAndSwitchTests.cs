@@ -2,7 +2,6 @@ using System.Numerics;
 using Mudhaul.Engine.Audio;
 using Mudhaul.Engine.Physics;
 using Mudhaul.Game.Content.Sounds;
-using Mudhaul.Game.Mission;
 using Mudhaul.Game.Scenes;
 
 namespace Mudhaul.Game.Tests.Mission;
@@ -113,8 +112,7 @@ public class HudAndSwitchTests
         Assert.True(w.Find("InSideCamera2").ActiveSelf);
         Assert.False(w.Find("InSideCamera1").ActiveSelf);
 
-        w.Key(LoadingStandIn.LoadedKey, true);
-        w.Key(LoadingStandIn.LoadedKey, false);
+        w.Load();
         Assert.Equal(1, w.Store.GetInt("Vehicle"));
         Assert.True(w.Find("InSideCamera2").ActiveSelf);
 
@@ -124,19 +122,28 @@ public class HudAndSwitchTests
     }
 
     [Fact]
-    public void The_loading_stand_in_hands_back_to_the_truck_only_while_the_excavator_is_driven()
+    public void The_loading_hands_back_to_the_truck_only_once_the_excavator_has_loaded_it()
     {
         var w = new MissionWorld(s => s.SetInt("Level", 1));
-        w.Key(LoadingStandIn.LoadedKey, true);
-        w.Key(LoadingStandIn.LoadedKey, false);
+        // The sticks' keys do nothing while the truck is driven: no arm moves, nothing is loaded.
+        var boom = w.Find("Boom").Transform.LocalEulerAngles;
+        var bucket = w.Find("Bucket").Transform.LocalEulerAngles;
+        w.Hold(Mudhaul.Engine.Key.I, 1f);
+        w.Hold(Mudhaul.Engine.Key.J, 1f);
+        Assert.Equal(boom, w.Find("Boom").Transform.LocalEulerAngles);
+        Assert.Equal(bucket, w.Find("Bucket").Transform.LocalEulerAngles);
         Assert.Equal(1, w.Store.GetInt("Vehicle"));
         Assert.Equal(0, w.Store.GetInt("VehicleSwitch"));
-        Assert.False(w.Find("Btn_Loaded").ActiveSelf);
+        Assert.False(w.Find("MudOnTruck").ActiveSelf);
+        Assert.False(w.Find("EndPoint").ActiveSelf);
 
         w.ReachStart();
         w.Frames(1);
-        Assert.True(w.Find("Btn_Loaded").ActiveSelf);
-        w.Tap("Btn_Loaded");
+        Assert.Equal(2, w.Store.GetInt("Vehicle"));
+        w.SwingOver();
+        w.TipUntilLoaded(); // and the tip held on: the hand-over repeats every frame for 2 s
+        Assert.True(w.Find("MudOnTruck").ActiveSelf);
+        Assert.True(w.Find("EndPoint").ActiveSelf);
 
         Assert.Equal(1, w.Store.GetInt("Vehicle"));
         Assert.Equal(1, w.Store.GetInt("VehicleSwitch"));

@@ -1,0 +1,70 @@
+using Mudhaul.Game.Content.Missions;
+using Mudhaul.Game.Content.Models;
+using Mudhaul.Game.Excavator;
+using Mudhaul.Game.Mission;
+
+namespace Mudhaul.Game.Scenes;
+
+public static partial class MissionLevelScene
+{
+    /// <summary>The two vehicles of a mission, the excavator's sticks and its bucket joint.</summary>
+    public sealed record CrewParts(GameObject Truck, GameObject Excavator, GameObject Joysticks, BucketRotation Bucket)
+    {
+        /// <summary>The truck's model, whose "Bed" carries the load.</summary>
+        public GameObject TruckModel => Truck.Transform.Find("Dump Truck")!.GameObject;
+    }
+
+    /// <summary>
+    /// The truck and the excavator, the excavator's arm with its working sound, and its sticks (hidden; the director
+    /// shows them with the excavator). The sticks are built before the arm, so the joints read the same frame's
+    /// sticks; without <paramref name="sticks"/> an empty "Joysticks" stands in and nothing writes the stick keys.
+    /// </summary>
+    public static CrewParts Crew(Scene scene, Vector3 truckAt, float truckHeading, Vector3 excavatorAt, float excavatorHeading, GameObject? startingPath, bool sticks = true)
+    {
+        var joysticks = sticks ? ExcavatorWiring.Sticks(scene).GameObject : scene.CreateObject("Joysticks");
+        joysticks.SetActive(false);
+        var truck = Truck(scene, truckAt, truckHeading, startingPath, out _);
+        var excavator = Excavator(scene, excavatorAt, excavatorHeading);
+        var bucket = ExcavatorWiring.Arm(scene, excavator.Transform.Find("Excavator")!.GameObject);
+        return new CrewParts(truck, excavator, joysticks, bucket);
+    }
+
+    /// <summary>
+    /// The loading of <paramref name="load"/>: for mud, the heap at <paramref name="heapAt"/>, the zone over the truck's
+    /// bed and the bucket's pick-up and dump; for bricks, a stack carried in the bucket and the trigger over the bed
+    /// that takes it. Either way the loaded truck shows <paramref name="path"/> and <paramref name="endPoint"/>.
+    /// </summary>
+    public static void Loading(Scene scene, MissionLoad load, CrewParts crew, Vector3 heapAt, GameObject? path, GameObject? endPoint, GameObject? hint)
+    {
+        if (load == MissionLoad.Mud)
+        {
+            ExcavatorWiring.Heap(scene, heapAt);
+            var onTruck = ExcavatorWiring.TruckZone(scene, crew.TruckModel);
+            ExcavatorWiring.Bucket(scene, crew.Bucket, onTruck, path, endPoint);
+            return;
+        }
+
+        var bed = crew.TruckModel.Transform.Find("Bed")!;
+        var trigger = scene.CreateObject("Loading Trigger", crew.TruckModel.Transform);
+        trigger.Transform.LocalPosition = new Vector3(0f, 3.7f, -0.8f);
+        var box = trigger.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2.6f, 2.8f, 3.8f);
+        box.IsTrigger = true;
+        var loading = trigger.AddComponent<CollisionWithTruck>();
+        var carried = BricksModel.Build(scene, crew.Bucket.Transform, "Bricks");
+        carried.Tag = "Bricks Collider";
+        carried.Transform.LocalPosition = ExcavatorModel.BucketCentre - new Vector3(0f, BricksModel.Size.Y * 0.6f, 0f);
+        var brickBox = carried.AddComponent<BoxCollider>();
+        brickBox.Size = BricksModel.Size;
+        brickBox.Center = new Vector3(0f, BricksModel.Size.Y / 2f, 0f);
+        brickBox.IsTrigger = true;
+        var luggage = BricksModel.Build(scene, bed, "Luggage");
+        luggage.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
+        luggage.SetActive(false);
+        loading.collider = carried;
+        loading.endPoint = endPoint;
+        loading.path = path;
+        loading.Luggage = luggage;
+        loading.objectiveDialog3 = hint;
+    }
+}
