@@ -160,11 +160,11 @@ internal sealed class MissionWorld
         Hold(Mudhaul.Engine.Key.D, 6f);
     }
 
-    /// <summary>Tips the bucket out (J) until the load is on the truck (at most 3 s), and keeps J held.</summary>
+    /// <summary>Tips the bucket out (J) until the load is on the truck (at most 6 s: the tip swings 120° at 25°/s), and keeps J held.</summary>
     public void TipUntilLoaded()
     {
         Engine.Input.Feed.SetKey(Mudhaul.Engine.Key.J, true);
-        for (var i = 0; i < 180 && !Find("MudOnTruck").ActiveSelf; i++)
+        for (var i = 0; i < 360 && !Find("MudOnTruck").ActiveSelf; i++)
         {
             Frames(1);
         }
