@@ -103,15 +103,18 @@ public partial class Rotation : Component
         Gui.DrawTexture(steeringRect, touchRectTexture);
     }
 
-    /// <summary>The steering keys turn the wheel while held; let go, it springs back as from a finger.</summary>
+    /// <summary>
+    /// The steering keys turn the wheel while held; let go, it springs back as from a finger. The drive's desktop step
+    /// steers from the same keys (it runs first), so the wheel shows the drive's steer angle rather than writing a
+    /// second one of its own.
+    /// </summary>
     private void Keys()
     {
         var h = Engine.Input.GetAxis("Horizontal");
         if (h != 0f)
         {
             isMouseUp = false;
-            total += h * KeyTurn;
-            Steer();
+            total = driveScript != null ? Math.Clamp(driveScript.steer * driveScript.divider, -Lock, Lock) : total + (h * KeyTurn);
             keysTurning = true;
         }
         else if (keysTurning)

@@ -63,14 +63,15 @@ public static partial class MissionLevelScene
         var hudCamera = director.HudCamera!;
         var cameras = Cameras(scene, truck, excavator);
         var hud = Hud(scene, hudCamera, level);
+        var controls = DriveHudWiring.Build(scene, truck, excavator, hud.Root.Transform);
         director.pauseButton = hud.Pause;
         director.cameraButton = hud.CameraButton;
         director.excavatorRaceBtn = hud.ExRace;
         director.excavatorReverseBtn = hud.ExReverse;
         director.excavatorRightBtn = hud.ExRight;
         director.excavatorLeftBtn = hud.ExLeft;
-        director.breakButton = hud.Brake;
-        director.race = hud.Race;
+        director.breakButton = controls.Pedals.breakButton;
+        director.race = controls.Pedals.race;
         director.timeBar = hud.TimeBar;
         director.lifesNumber = hud.Lives;
         director.levelStrip = hud.Strip;
@@ -88,7 +89,7 @@ public static partial class MissionLevelScene
         director.InSideCamera2 = cameras.Inside2;
         director.targetCameratruck = cameras.TruckTarget;
         director.targetCameraexcavator = cameras.ExcavatorTarget;
-        director.steering = hud.Steering;
+        director.steering = controls.Wheel.GameObject;
         director.pointingHand = hud.Hand;
         director.Joysticks = crew.Joysticks;
         director.mytime = level.SceneTime;
