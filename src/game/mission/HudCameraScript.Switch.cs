@@ -17,6 +17,11 @@ public partial class HudCameraScript
         {
             truck!.GetComponent<Rigidbody>()!.IsKinematic = true;
             Enable(truck, false);
+            // Parked: a pedal still held for the truck lets go, or the truck would drive off when it is handed back.
+            var parked = truck.GetComponent<DriveScript>()!;
+            parked.accelerator = 0f;
+            parked.raceOn = false;
+            parked.steer = 0f;
             targetCameratruck!.SetActive(false);
             steering!.SetActive(false);
             race!.SetActive(false);
@@ -49,6 +54,9 @@ public partial class HudCameraScript
             Store.SetInt("Vehicle", 1);
             Enable(truck!, true);
             truck!.GetComponent<Rigidbody>()!.IsKinematic = false;
+            // The start marker left the truck braked; on the touch path only lifting a pedal would take that off,
+            // so the first press after the loading did nothing.
+            truck.GetComponent<DriveScript>()!.releaseBreak();
             SetVehicle(Vehicle1!);
             targetCameratruck!.SetActive(true);
             steering!.SetActive(true);

@@ -134,9 +134,6 @@ public class touchrace : Component
             {
                 driveScript.accelerator = o == raceTruck ? 1f : -1f;
                 driveScript.raceOn = true;
-                // A pedal pressed takes off the brake the start marker put on: only lifting a pedal did before,
-                // so a truck handed back after the loading stood braked until the pedal was pressed a second time.
-                driveScript.releaseBreak();
             }
         }
         else

@@ -165,6 +165,26 @@ public class HudAndSwitchTests
     }
 
     [Fact]
+    public void On_the_touch_path_the_truck_handed_back_stands_unbraked_with_its_pedal_let_go()
+    {
+        var w = new MissionWorld(s => s.SetInt("Level", 1), touch: true);
+        w.TruckDrive.accelerator = 1f; // the pedal held onto the start marker
+        w.TruckDrive.raceOn = true;
+        w.ReachStart();
+        Assert.Equal(0f, w.TruckDrive.accelerator);
+        Assert.False(w.TruckDrive.raceOn);
+        Assert.True(w.TruckDrive.brake > 0f);
+
+        w.Store.SetInt("VehicleSwitch", 1);
+        w.Hud.VehicleSwitch();
+        var at = w.Truck.Transform.Position;
+        w.Seconds(2f);
+
+        Assert.Equal(0f, w.TruckDrive.brake); // a pedal press drives at once
+        Assert.True(Vector3.Distance(at, w.Truck.Transform.Position) < 0.05f); // and nothing drives it off by itself
+    }
+
+    [Fact]
     public void A_pause_freezes_the_bar_but_not_the_clock_and_a_resume_moves_it_on()
     {
         var w = new MissionWorld(s => s.SetInt("Level", 1));

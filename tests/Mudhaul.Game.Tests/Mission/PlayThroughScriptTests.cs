@@ -96,17 +96,17 @@ public class PlayThroughScriptTests
 27.492 touch 1 ended 746 82
 27.592 touch 1 began 746 82
 30.892 touch 1 ended 746 82
-35.892 touch 1 began 746 82
-35.992 touch 2 began 448 67
-36.008 touch 2 ended 448 67
-37.392 touch 2 began 371 67
-37.408 touch 2 ended 371 67
-38.792 touch 1 ended 746 82
-38.892 touch 1 began 746 82
-39.692 touch 1 ended 746 82
-44.392 touch 1 began 746 82
-44.492 touch 2 began 371 67
-44.508 touch 2 ended 371 67
+35.992 touch 1 began 746 82
+36.092 touch 2 began 448 67
+36.108 touch 2 ended 448 67
+37.492 touch 2 began 371 67
+37.508 touch 2 ended 371 67
+38.892 touch 1 ended 746 82
+38.992 touch 1 began 746 82
+39.892 touch 1 ended 746 82
+44.492 touch 1 began 746 82
+44.592 touch 2 began 371 67
+44.608 touch 2 ended 371 67
 60 quit
 """;
 
