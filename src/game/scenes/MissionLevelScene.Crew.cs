@@ -17,13 +17,14 @@ public static partial class MissionLevelScene
     /// <summary>
     /// The truck and the excavator, the excavator's arm with its working sound, and its sticks (hidden; the director
     /// shows them with the excavator). The sticks are built before the arm, so the joints read the same frame's
-    /// sticks; without <paramref name="sticks"/> an empty "Joysticks" stands in and nothing writes the stick keys.
+    /// sticks; without <paramref name="sticks"/> an empty "Joysticks" stands in and nothing writes the stick keys. The truck
+    /// drives by <paramref name="truckFigures"/> (the dump truck's own by default).
     /// </summary>
-    public static CrewParts Crew(Scene scene, Vector3 truckAt, float truckHeading, Vector3 excavatorAt, float excavatorHeading, GameObject? startingPath, bool sticks = true)
+    public static CrewParts Crew(Scene scene, Vector3 truckAt, float truckHeading, Vector3 excavatorAt, float excavatorHeading, GameObject? startingPath, bool sticks = true, VehicleRig? truckFigures = null)
     {
         var joysticks = sticks ? ExcavatorWiring.Sticks(scene).GameObject : scene.CreateObject("Joysticks");
         joysticks.SetActive(false);
-        var truck = Truck(scene, truckAt, truckHeading, startingPath, out _);
+        var truck = Truck(scene, truckAt, truckHeading, startingPath, out _, truckFigures);
         var excavator = Excavator(scene, excavatorAt, excavatorHeading);
         var bucket = ExcavatorWiring.Arm(scene, excavator.Transform.Find("Excavator")!.GameObject);
         return new CrewParts(truck, excavator, joysticks, bucket);

@@ -99,11 +99,12 @@ public static partial class MissionLevelScene
 
     /// <summary>
     /// The dump truck, standing on <paramref name="ground"/> facing <paramref name="heading"/>: body, hull, model, physics
-    /// wheels, engine sound, drive and guide arrow (the level adds its camera target and cockpit).
+    /// wheels, engine sound, drive and guide arrow (the level adds its camera target and cockpit); it drives by
+    /// <paramref name="figures"/>, the dump truck's own by default.
     /// </summary>
-    public static GameObject Truck(Scene scene, Vector3 ground, float heading, GameObject? startingPath, out DriveScript drive)
+    public static GameObject Truck(Scene scene, Vector3 ground, float heading, GameObject? startingPath, out DriveScript drive, VehicleRig? figures = null)
     {
-        var rig = TruckRig;
+        var rig = figures ?? TruckRig;
         var root = Rig(scene, "Vehicle1", rig, ground, heading);
         var hull = root.AddComponent<BoxCollider>();
         hull.Size = new Vector3(2.3f, 1.6f, 6.4f);

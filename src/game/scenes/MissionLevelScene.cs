@@ -22,7 +22,9 @@ public static partial class MissionLevelScene
         Ground(scene, level);
         Scenery(scene, level);
         var route = Route(scene, level);
-        var crew = Crew(scene, OnGround(level, level.TruckStart), level.TruckHeading, OnGround(level, level.ExcavatorStart), level.ExcavatorHeading, route.Path);
+        // The career levels give the player the garage's choice; the free mode (level 0) keeps the dump truck.
+        var figures = level.Number > 0 ? RigFor(MissionVehicles.Chosen(scene.Engine.Store)) : TruckRig;
+        var crew = Crew(scene, OnGround(level, level.TruckStart), level.TruckHeading, OnGround(level, level.ExcavatorStart), level.ExcavatorHeading, route.Path, truckFigures: figures);
         var hud = Fit(scene, level, director, crew);
         // The end marker waits until the truck is loaded: the loading shows it.
         route.End.SetActive(false);
