@@ -6,7 +6,7 @@ using Mudhaul.Game.Scenes;
 
 namespace Mudhaul.Game.Tests.Mission;
 
-/// <summary>The HUD's buttons, the six camera views, the switch between the vehicles, the pause menu and the loading stand-in.</summary>
+/// <summary>The HUD's buttons, the six camera views, the switch between the vehicles, the pause menu and the hand-back after the loading.</summary>
 [Collection("Scenes")]
 public class HudAndSwitchTests
 {
