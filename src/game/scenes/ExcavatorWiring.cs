@@ -90,21 +90,39 @@ public static class ExcavatorWiring
     }
 
     /// <summary>
-    /// The zone "MudDetection" over a dump truck's bed (a trigger from just above its sides up to a raised bucket's
-    /// height) and the hidden "MudOnTruck" on the bed; returns the load.
+    /// The zone "MudDetection" over a truck's bed (a trigger from just above its sides up to a raised bucket's height)
+    /// and the hidden "MudOnTruck" on the bed; returns the load. The bed is the dump truck's unless its floor's middle
+    /// <paramref name="bedFloor"/> and its inside <paramref name="bedSize"/> (model space) are given; such a model
+    /// brings its own load under its bed ("Load"), which becomes the mud on the truck.
     /// </summary>
-    public static GameObject TruckZone(Scene scene, GameObject dumpTruck)
+    public static GameObject TruckZone(Scene scene, GameObject dumpTruck, Vector3? bedFloor = null, Vector3? bedSize = null)
     {
         var zone = scene.CreateObject("MudDetection", dumpTruck.Transform);
         zone.Tag = "MudDetection";
-        zone.Transform.LocalPosition = new Vector3(0f, 3.7f, -0.8f);
+        zone.Transform.LocalPosition = bedFloor is { } floor ? ZoneCentre(floor) : new Vector3(0f, 3.7f, -0.8f);
         var box = zone.AddComponent<BoxCollider>();
-        box.Size = new Vector3(2.6f, 2.8f, 3.8f);
+        box.Size = bedSize is { } inside ? ZoneSize(inside) : new Vector3(2.6f, 2.8f, 3.8f);
         box.IsTrigger = true;
-        var onTruck = MudModels.BuildTruckLoad(scene, dumpTruck.Transform.Find("Bed")!);
+        var bed = dumpTruck.Transform.Find("Bed")!;
+        GameObject onTruck;
+        if (bed.Find(LoadMound.Name) is { } own)
+        {
+            onTruck = own.GameObject;
+            onTruck.Name = "MudOnTruck";
+        }
+        else
+        {
+            onTruck = MudModels.BuildTruckLoad(scene, bed);
+        }
         onTruck.SetActive(false);
         return onTruck;
     }
+
+    /// <summary>Where the loading zone stands over a bed whose floor's middle is <paramref name="bedFloor"/>: the bucket's working height.</summary>
+    public static Vector3 ZoneCentre(Vector3 bedFloor) => bedFloor + new Vector3(0f, 2.25f, 0f);
+
+    /// <summary>The loading zone's size over a bed of inside <paramref name="bedSize"/>: a little wider and longer, and tall.</summary>
+    public static Vector3 ZoneSize(Vector3 bedSize) => new(MathF.Max(2.6f, bedSize.X + 0.5f), 2.8f, bedSize.Z + 0.4f);
 
     /// <summary>A hidden dust cloud at the bucket, rising and spreading while shown.</summary>
     private static GameObject Dust(Scene scene, string name, Transform bucket, Vector3 at)

@@ -29,4 +29,49 @@ public static partial class MissionLevelScene
             BrakeGain = TruckRig.BrakeGain * (vehicle.BrakeGain / reference.BrakeGain),
         };
     }
+
+    /// <summary>
+    /// Fits a garage model on the truck's body: the physics wheels under its own wheels (the same pull at the ground
+    /// on a wheel of another size), a hull around its wheelbase, and its wheel objects for the drive to turn (rear
+    /// ones spun, fronts steered; a model with fewer rear wheels gets empty placements).
+    /// </summary>
+    private static (VehicleRig Rig, Transform[] Visual) FitModel(Scene scene, GameObject root, GameObject model, VehicleRig rig)
+    {
+        var m = model.Transform;
+        var front = m.Find("Wheel FL")!.LocalPosition;
+        string[] rearNames = ["Wheel ML", "Wheel MR", "Wheel RL", "Wheel RR"];
+        var visual = new Transform[6];
+        var rearZ = 0f;
+        var rears = 0;
+        foreach (var name in rearNames)
+        {
+            if (m.Find(name) is { } wheel)
+            {
+                visual[rears++] = wheel;
+                rearZ += wheel.LocalPosition.Z;
+            }
+        }
+        rearZ /= rears;
+        for (var i = rears; i < 4; i++)
+        {
+            visual[i] = scene.CreateObject("Rear Wheel Placement " + (i + 1), m).Transform;
+        }
+        visual[4] = m.Find("Wheel FL")!;
+        visual[5] = m.Find("Wheel FR")!;
+        var radius = front.Y;
+        var size = radius / TruckRig.WheelRadius;
+        var fitted = rig with
+        {
+            WheelRadius = radius,
+            HalfTrack = MathF.Abs(front.X),
+            FrontZ = front.Z,
+            RearZ = rearZ,
+            DriveGain = rig.DriveGain * size,
+            BrakeGain = rig.BrakeGain * size,
+        };
+        var hull = root.AddComponent<BoxCollider>();
+        hull.Size = new Vector3((2f * fitted.HalfTrack) + 0.2f, 1.6f, front.Z - rearZ + (2f * radius) + 1.6f);
+        hull.Center = new Vector3(0f, 1.55f - rig.RideHeight, (front.Z + rearZ) / 2f);
+        return (fitted, visual);
+    }
 }

@@ -8,26 +8,30 @@ namespace Mudhaul.Game.Scenes;
 public static partial class MissionLevelScene
 {
     /// <summary>The two vehicles of a mission, the excavator's sticks and its bucket joint.</summary>
-    public sealed record CrewParts(GameObject Truck, GameObject Excavator, GameObject Joysticks, BucketRotation Bucket)
-    {
-        /// <summary>The truck's model, whose "Bed" carries the load.</summary>
-        public GameObject TruckModel => Truck.Transform.Find("Dump Truck")!.GameObject;
-    }
+    /// <param name="Truck">The truck's root, "Vehicle1".</param>
+    /// <param name="TruckModel">The truck's model, whose "Bed" carries the load.</param>
+    /// <param name="Vehicle">The garage row the truck is, for its bed.</param>
+    /// <param name="Excavator">The excavator's root, "Vehicle2".</param>
+    /// <param name="Joysticks">The excavator's sticks.</param>
+    /// <param name="Bucket">The bucket joint.</param>
+    public sealed record CrewParts(GameObject Truck, GameObject TruckModel, MissionVehicle Vehicle, GameObject Excavator, GameObject Joysticks, BucketRotation Bucket);
 
     /// <summary>
     /// The truck and the excavator, the excavator's arm with its working sound, and its sticks (hidden; the director
     /// shows them with the excavator). The sticks are built before the arm, so the joints read the same frame's
     /// sticks; without <paramref name="sticks"/> an empty "Joysticks" stands in and nothing writes the stick keys. The truck
-    /// drives by <paramref name="truckFigures"/> (the dump truck's own by default).
+    /// is the garage's <paramref name="vehicle"/> (the dump truck by default) on its figures from <see cref="RigFor"/>.
     /// </summary>
-    public static CrewParts Crew(Scene scene, Vector3 truckAt, float truckHeading, Vector3 excavatorAt, float excavatorHeading, GameObject? startingPath, bool sticks = true, VehicleRig? truckFigures = null)
+    public static CrewParts Crew(Scene scene, Vector3 truckAt, float truckHeading, Vector3 excavatorAt, float excavatorHeading, GameObject? startingPath, bool sticks = true, MissionVehicle? vehicle = null)
     {
+        vehicle ??= MissionVehicles.All[0];
         var joysticks = sticks ? ExcavatorWiring.Sticks(scene).GameObject : scene.CreateObject("Joysticks");
         joysticks.SetActive(false);
-        var truck = Truck(scene, truckAt, truckHeading, startingPath, out _, truckFigures);
+        var truck = Truck(scene, truckAt, truckHeading, startingPath, out _, RigFor(vehicle), vehicle);
+        var model = truck.Transform.Children.First(c => c.Find("Bed") != null).GameObject;
         var excavator = Excavator(scene, excavatorAt, excavatorHeading);
         var bucket = ExcavatorWiring.Arm(scene, excavator.Transform.Find("Excavator")!.GameObject);
-        return new CrewParts(truck, excavator, joysticks, bucket);
+        return new CrewParts(truck, model, vehicle, excavator, joysticks, bucket);
     }
 
     /// <summary>
@@ -40,16 +44,16 @@ public static partial class MissionLevelScene
         if (load == MissionLoad.Mud)
         {
             ExcavatorWiring.Heap(scene, heapAt);
-            var onTruck = ExcavatorWiring.TruckZone(scene, crew.TruckModel);
+            var onTruck = ExcavatorWiring.TruckZone(scene, crew.TruckModel, crew.Vehicle.BedFloor, crew.Vehicle.BedSize);
             ExcavatorWiring.Bucket(scene, crew.Bucket, onTruck, path, endPoint);
             return;
         }
 
         var bed = crew.TruckModel.Transform.Find("Bed")!;
         var trigger = scene.CreateObject("Loading Trigger", crew.TruckModel.Transform);
-        trigger.Transform.LocalPosition = new Vector3(0f, 3.7f, -0.8f);
+        trigger.Transform.LocalPosition = ExcavatorWiring.ZoneCentre(crew.Vehicle.BedFloor);
         var box = trigger.AddComponent<BoxCollider>();
-        box.Size = new Vector3(2.6f, 2.8f, 3.8f);
+        box.Size = ExcavatorWiring.ZoneSize(crew.Vehicle.BedSize);
         box.IsTrigger = true;
         var loading = trigger.AddComponent<CollisionWithTruck>();
         var carried = BricksModel.Build(scene, crew.Bucket.Transform, "Bricks");
@@ -60,7 +64,7 @@ public static partial class MissionLevelScene
         brickBox.Center = new Vector3(0f, BricksModel.Size.Y / 2f, 0f);
         brickBox.IsTrigger = true;
         var luggage = BricksModel.Build(scene, bed, "Luggage");
-        luggage.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
+        luggage.Transform.Position = crew.TruckModel.Transform.TransformPoint(crew.Vehicle.BedFloor);
         luggage.SetActive(false);
         loading.collider = carried;
         loading.endPoint = endPoint;

@@ -98,24 +98,35 @@ public static partial class MissionLevelScene
     private static Vector3 OnGround(MissionLevel level, Vector2 at) => new(at.X, GroundHeight(level, at.X, at.Y), at.Y);
 
     /// <summary>
-    /// The dump truck, standing on <paramref name="ground"/> facing <paramref name="heading"/>: body, hull, model, physics
-    /// wheels, engine sound, drive and guide arrow (the level adds its camera target and cockpit); it drives by
-    /// <paramref name="figures"/>, the dump truck's own by default.
+    /// The truck, standing on <paramref name="ground"/> facing <paramref name="heading"/>: body, hull, model, physics
+    /// wheels, engine sound, drive and guide arrow (the level adds its camera target and cockpit). It is the dump truck
+    /// on its own figures unless a garage <paramref name="vehicle"/> (its model) and its <paramref name="figures"/> are given.
     /// </summary>
-    public static GameObject Truck(Scene scene, Vector3 ground, float heading, GameObject? startingPath, out DriveScript drive, VehicleRig? figures = null)
+    public static GameObject Truck(Scene scene, Vector3 ground, float heading, GameObject? startingPath, out DriveScript drive, VehicleRig? figures = null, MissionVehicle? vehicle = null)
     {
         var rig = figures ?? TruckRig;
         var root = Rig(scene, "Vehicle1", rig, ground, heading);
-        var hull = root.AddComponent<BoxCollider>();
-        hull.Size = new Vector3(2.3f, 1.6f, 6.4f);
-        hull.Center = new Vector3(0f, 1.55f - rig.RideHeight, -0.3f);
-        var model = DumpTruckModel.Build(scene, root.Transform);
+        GameObject model;
+        Transform[] visual;
+        if (vehicle is null || vehicle.Number == 1)
+        {
+            var hull = root.AddComponent<BoxCollider>();
+            hull.Size = new Vector3(2.3f, 1.6f, 6.4f);
+            hull.Center = new Vector3(0f, 1.55f - rig.RideHeight, -0.3f);
+            model = DumpTruckModel.Build(scene, root.Transform);
+            var m = model.Transform;
+            visual = [m.Find("Wheel RL1")!, m.Find("Wheel RR1")!, m.Find("Wheel RL2")!, m.Find("Wheel RR2")!, m.Find("Wheel FL")!, m.Find("Wheel FR")!];
+        }
+        else
+        {
+            model = vehicle.Model(scene, root.Transform);
+            (rig, visual) = FitModel(scene, root, model, rig);
+        }
         model.Transform.LocalPosition = new Vector3(0f, -rig.RideHeight, 0f);
         var physics = PhysicsWheels(scene, root, rig);
         EngineSound(root, SoundNames.TruckEngine);
-        var m = model.Transform;
         drive = root.AddComponent<DriveScript>();
-        drive.wheels = [.. physics, m.Find("Wheel RL1")!, m.Find("Wheel RR1")!, m.Find("Wheel RL2")!, m.Find("Wheel RR2")!, m.Find("Wheel FL")!, m.Find("Wheel FR")!];
+        drive.wheels = [.. physics, .. visual];
         drive.centerOfMass = new Vector3(0f, -0.4f, 0f);
         drive.StartingPath = startingPath;
         drive.MyArrow = GuideArrow(scene, root, rig);

@@ -23,8 +23,8 @@ public static partial class MissionLevelScene
         Scenery(scene, level);
         var route = Route(scene, level);
         // The career levels give the player the garage's choice; the free mode (level 0) keeps the dump truck.
-        var figures = level.Number > 0 ? RigFor(MissionVehicles.Chosen(scene.Engine.Store)) : TruckRig;
-        var crew = Crew(scene, OnGround(level, level.TruckStart), level.TruckHeading, OnGround(level, level.ExcavatorStart), level.ExcavatorHeading, route.Path, truckFigures: figures);
+        var vehicle = level.Number > 0 ? MissionVehicles.Chosen(scene.Engine.Store) : MissionVehicles.All[0];
+        var crew = Crew(scene, OnGround(level, level.TruckStart), level.TruckHeading, OnGround(level, level.ExcavatorStart), level.ExcavatorHeading, route.Path, vehicle: vehicle);
         var hud = Fit(scene, level, director, crew);
         // The end marker waits until the truck is loaded: the loading shows it.
         route.End.SetActive(false);

@@ -12,12 +12,12 @@ namespace Mudhaul.Game.Tests.Mission;
 public class CareerVehicleTests
 {
     [Theory]
-    [InlineData(0, false, 1)] // nothing chosen yet: the dump truck
-    [InlineData(2, true, 2)] // the crew bus, bought
-    [InlineData(3, true, 3)] // the pickup, bought
-    [InlineData(4, true, 4)] // the heavy tipper, bought
-    [InlineData(4, false, 1)] // chosen but not owned (a hand-edited save): the dump truck
-    public void The_level_s_truck_carries_the_chosen_vehicle_s_figures(int chosen, bool owned, int driven)
+    [InlineData(0, false, 1, "Dump Truck")] // nothing chosen yet: the dump truck
+    [InlineData(2, true, 2, "Bus")] // the crew bus, bought
+    [InlineData(3, true, 3, "Pickup")] // the pickup, bought
+    [InlineData(4, true, 4, "Heavy Tipper")] // the heavy tipper, bought
+    [InlineData(4, false, 1, "Dump Truck")] // chosen but not owned (a hand-edited save): the dump truck
+    public void The_level_s_truck_is_the_chosen_vehicle_on_its_figures(int chosen, bool owned, int driven, string model)
     {
         var w = new MissionWorld(s =>
         {
@@ -30,11 +30,36 @@ public class CareerVehicleTests
         });
         var rig = MissionLevelScene.RigFor(MissionVehicles.Of(driven));
 
+        Assert.NotNull(w.Truck.Transform.Find(model));
         Assert.Equal(rig.Mass, w.Truck.GetComponent<Rigidbody>()!.Mass);
         var rear = w.TruckDrive.GetCollider(2)!;
-        Assert.Equal(rig.DriveGain, rear.DriveGain);
+        // The same pull at the ground on the model's own wheel size.
+        var size = rear.Radius / MissionLevelScene.TruckRig.WheelRadius;
+        Assert.Equal(rig.DriveGain * size, rear.DriveGain, 3);
         Assert.Equal(rig.DrivePower, rear.MaxDrivePower);
-        Assert.Equal(rig.BrakeGain, rear.BrakeGain);
+        Assert.Equal(rig.BrakeGain * size, rear.BrakeGain, 3);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_excavator_loads_each_garage_vehicle_s_bed_from_where_it_stops(int chosen)
+    {
+        var w = new MissionWorld(s =>
+        {
+            s.SetInt("Level", 1);
+            s.SetInt(Prefs.MissionVehicle, chosen);
+            s.SetInt(MissionVehicles.OwnedKey(chosen), 1);
+        });
+        w.ReachStart();
+        w.Frames(1);
+        Assert.Equal(2, w.Store.GetInt("Vehicle"));
+
+        w.Load();
+
+        Assert.True(w.Find("MudOnTruck").ActiveSelf);
+        Assert.Equal(1, w.Store.GetInt("Vehicle"));
     }
 
     [Fact]
