@@ -12,7 +12,7 @@ public static partial class MissionLevelScene
     /// wheels, each with a power limit. The garage rows were written for four driven wheels without a limit, so they
     /// are read against the dump truck's row, whose tuned rig (<see cref="TruckRig"/>) is the reference: mass in the
     /// rows' proportion, pull from rest as the row's pull per tonne (never below <see cref="LeastPull"/> of the truck's),
-    /// power for the row's top speed against the same drag, brakes in the rows' proportion.
+    /// power for the row's top speed against the same drag, brakes in the rows' proportion but never below the truck's.
     /// </summary>
     public static VehicleRig RigFor(MissionVehicle vehicle)
     {
@@ -26,7 +26,8 @@ public static partial class MissionLevelScene
             DriveGain = TruckRig.DriveGain * massShare * MathF.Max(pullShare, LeastPull),
             // Top speed is where the power meets the drag (mass × damping × v²): power in mass and speed squared.
             DrivePower = TruckRig.DrivePower * massShare * speedShare * speedShare,
-            BrakeGain = TruckRig.BrakeGain * (vehicle.BrakeGain / reference.BrakeGain),
+            // Never weaker than the truck's, which is what holds on 15° (the rows' weaker brakes let the light ones creep).
+            BrakeGain = TruckRig.BrakeGain * MathF.Max(1f, vehicle.BrakeGain / reference.BrakeGain),
         };
     }
 
