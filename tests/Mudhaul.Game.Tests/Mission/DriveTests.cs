@@ -110,6 +110,20 @@ public class DriveTests
     }
 
     [Fact]
+    public void The_excavator_s_tracks_hold_it_while_it_works_and_nothing_drives_them()
+    {
+        var w = new MissionWorld(s => s.SetInt("Level", 1));
+        w.ReachStart();
+        w.Seconds(1f);
+        var from = w.Excavator.Transform.Position;
+        w.Hold(Key.W, 2f); // the dipper pushes into the heap
+        w.Seconds(5f);
+
+        Assert.True(Vector3.Distance(from, w.Excavator.Transform.Position) < 0.01f, $"crept {Vector3.Distance(from, w.Excavator.Transform.Position)} m");
+        Assert.Equal(0f, w.ExcavatorDrive.brake); // the hold is the wheels', not a brake a pedal would have to take off
+    }
+
+    [Fact]
     public void After_the_switch_the_arrows_drive_the_excavator_at_a_crawl_and_the_truck_stays_parked()
     {
         var w = new MissionWorld(s => s.SetInt("Level", 1));
