@@ -2,10 +2,27 @@ using System.Diagnostics;
 
 namespace Mudhaul.Window.Tests;
 
-/// <summary>Runs the built program in its own process, so a window (or a missing display) cannot touch the test host.</summary>
+/// <summary>
+/// Runs the built program in its own process, so a window (or a missing display) cannot touch the test host, and on a
+/// fresh data folder of its own: on the player's folder it would meet any other copy of the game running there (a
+/// player's, or another run on the same machine) and stop with "another copy of the game is already running".
+/// </summary>
 internal static class ProgramRun
 {
     public static (int ExitCode, string Stdout, string Stderr) Start(IEnumerable<string> args, bool withDisplay = true)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("mudhaul-window-").FullName;
+        try
+        {
+            return Run([.. args, "--data-dir", dataDir], withDisplay);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static (int ExitCode, string Stdout, string Stderr) Run(IEnumerable<string> args, bool withDisplay)
     {
         var dll = typeof(Mudhaul.App.Program).Assembly.Location;
         var start = new ProcessStartInfo("dotnet")
