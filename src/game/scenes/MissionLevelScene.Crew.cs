@@ -1,5 +1,6 @@
 using Mudhaul.Game.Content.Missions;
 using Mudhaul.Game.Content.Models;
+using Mudhaul.Game.Content.Sounds;
 using Mudhaul.Game.Excavator;
 using Mudhaul.Game.Mission;
 
@@ -71,5 +72,34 @@ public static partial class MissionLevelScene
         loading.path = path;
         loading.Luggage = luggage;
         loading.objectiveDialog3 = hint;
+    }
+
+    /// <summary>
+    /// The excavator on <paramref name="ground"/>: body, hull, model, hidden physics wheels under the tracks, its engine
+    /// sound and drive (both off until it is driven).
+    /// </summary>
+    public static GameObject Excavator(Scene scene, Vector3 ground, float heading)
+    {
+        var rig = ExcavatorRig;
+        var root = Rig(scene, "Vehicle2", rig, ground, heading);
+        var hull = root.AddComponent<BoxCollider>();
+        hull.Size = new Vector3(3.0f, 2.6f, 3.7f);
+        hull.Center = new Vector3(0f, 1.5f - rig.RideHeight, 0f);
+        var model = ExcavatorModel.Build(scene, root.Transform);
+        model.Transform.LocalPosition = new Vector3(0f, -rig.RideHeight, 0f);
+        var physics = PhysicsWheels(scene, root, rig);
+        EngineSound(root, SoundNames.ExcavatorEngine).Enabled = false;
+        // The tracks have no wheels to turn or steer: empty placements stand in for the drive's visual wheels.
+        var visual = new Transform[6];
+        for (var i = 0; i < visual.Length; i++)
+        {
+            visual[i] = scene.CreateObject("Track Wheel " + (i + 1), root).Transform;
+        }
+        var drive = root.AddComponent<DriveScript>();
+        drive.wheels = [.. physics, .. visual];
+        drive.centerOfMass = new Vector3(0f, -0.5f, 0f);
+        drive.holdWhenIdle = true;
+        drive.Enabled = false;
+        return root;
     }
 }
