@@ -1,13 +1,14 @@
 using System.Numerics;
 using Mudhaul.Engine;
 using Mudhaul.Engine.Physics;
+using Mudhaul.Game.Content.Missions;
 using Mudhaul.Game.Mission;
 using Mudhaul.Game.Scenes;
 
 namespace Mudhaul.Bench;
 
 /// <summary>
-/// How the mission's loaded dump truck and the excavator's tracks drive on the drive's own torque and brake figures
+/// How the mission's four garage trucks (each as a career level builds it) and the excavator's tracks drive on the drive's own torque and brake figures
 /// through their wheel gains: the truck's time to 30 km/h, top speed, hold when braked on 15°, climb of 12°; the
 /// tracks' crawling speed. Pedal and brake as the on-screen controls set them (the phone path).
 /// </summary>
@@ -15,7 +16,27 @@ internal static partial class WheelBench
 {
     private static void MissionFeel()
     {
-        var (engine, truck) = Mission(0f, truck: true);
+        foreach (var vehicle in MissionVehicles.All)
+        {
+            TruckFeel(vehicle);
+        }
+
+        var (tracksEngine, tracks) = Mission(0f, truck: false);
+        tracks.accelerator = 1f;
+        var crawl = 0f;
+        for (var i = 0; i < 2000; i++)
+        {
+            tracksEngine.Frame(Step);
+            crawl = MathF.Max(crawl, Speed(tracks));
+        }
+        Console.WriteLine($"excavator tracks: top speed on flat: {crawl * 3.6f:F1} km/h");
+    }
+
+    /// <summary>One garage vehicle as a career level gives it: its row read against the tuned dump truck.</summary>
+    private static void TruckFeel(MissionVehicle vehicle)
+    {
+        var name = vehicle.Name.ToLowerInvariant();
+        var (engine, truck) = Mission(0f, truck: true, vehicle);
         truck.accelerator = 1f;
         var t = 0f;
         while (Speed(truck) < 30f / 3.6f && t < 60f)
@@ -23,40 +44,29 @@ internal static partial class WheelBench
             engine.Frame(Step);
             t += Step;
         }
-        Console.WriteLine($"truck: time to 30 km/h on flat dirt: {t:F1} s");
+        Console.WriteLine($"{name}: time to 30 km/h on flat dirt: {t:F1} s");
         var top = 0f;
-        for (var i = 0; i < 6000; i++)
+        // Until the ground runs out (it ends at z 200): a fast vehicle gets there within the minute.
+        for (var i = 0; i < 6000 && truck.Transform.Position.Z < 150f; i++)
         {
             engine.Frame(Step);
             top = MathF.Max(top, Speed(truck));
         }
-        Console.WriteLine($"truck: top speed: {top * 3.6f:F0} km/h");
+        Console.WriteLine($"{name}: top speed: {top * 3.6f:F0} km/h (its row: {vehicle.TopSpeedKmh:F0})");
 
-        (engine, truck) = Mission(15f, truck: true);
+        (engine, truck) = Mission(15f, truck: true, vehicle);
         truck.applyBreak();
         Frames(engine, 100);
         var held = truck.Transform.Position;
         Frames(engine, 1000);
-        Console.WriteLine($"truck: drift braked for 10 s on 15°: {Vector3.Distance(held, truck.Transform.Position) * 1000f:F0} mm");
+        Console.WriteLine($"{name}: drift braked for 10 s on 15°: {Vector3.Distance(held, truck.Transform.Position) * 1000f:F0} mm");
 
-        (engine, truck) = Mission(12f, truck: true);
+        (engine, truck) = Mission(12f, truck: true, vehicle);
         truck.accelerator = 1f;
         var start = truck.Transform.Position;
         Frames(engine, 2000);
         var climbed = Vector3.Distance(start, truck.Transform.Position);
-        Console.WriteLine($"truck: climb of 12° from rest: {climbed:F0} m in 20 s, {Speed(truck) * 3.6f:F1} km/h at the end");
-
-        var (tracksEngine, tracks) = Mission(0f, truck: false);
-        tracks.accelerator = 1f;
-        t = 0f;
-        var crawl = 0f;
-        for (var i = 0; i < 2000; i++)
-        {
-            tracksEngine.Frame(Step);
-            t += Step;
-            crawl = MathF.Max(crawl, Speed(tracks));
-        }
-        Console.WriteLine($"excavator tracks: top speed on flat: {crawl * 3.6f:F1} km/h");
+        Console.WriteLine($"{name}: climb of 12° from rest: {climbed:F0} m in 20 s, {Speed(truck) * 3.6f:F1} km/h at the end");
     }
 
     private static float Speed(Component vehicle) => Vector3.Dot(vehicle.GetComponent<Rigidbody>()!.Velocity, vehicle.Transform.Forward);
@@ -70,7 +80,7 @@ internal static partial class WheelBench
     }
 
     /// <summary>The truck (or the excavator) built as the level builds it, at rest on ground rising at <paramref name="degrees"/> from z = 0.</summary>
-    private static (GameEngine Engine, DriveScript Drive) Mission(float degrees, bool truck)
+    private static (GameEngine Engine, DriveScript Drive) Mission(float degrees, bool truck, MissionVehicle? garage = null)
     {
         DriveScript drive = null!;
         var list = new SceneList();
@@ -89,7 +99,7 @@ internal static partial class WheelBench
             ground.Transform.Position = new Vector3(-30f, 0f, -1000f);
             var z = degrees == 0f ? -900f : 20f;
             var at = new Vector3(0f, HeightOn(degrees, z), z);
-            var vehicle = truck ? MissionLevelScene.Truck(s, at, 0f, null, out drive) : MissionLevelScene.Excavator(s, at, 0f);
+            var vehicle = truck ? MissionLevelScene.Truck(s, at, 0f, null, out drive, MissionLevelScene.RigFor(garage!), garage) : MissionLevelScene.Excavator(s, at, 0f);
             vehicle.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -degrees * MathF.PI / 180f);
             if (!truck)
             {

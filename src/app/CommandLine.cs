@@ -74,14 +74,19 @@ internal static class CommandLine
         }
 
         var dt = r.GetValue(DtOpt);
+        if (NumberProblem(dt) is { } dtProblem)
+        {
+            return (null, Fail($"--dt {dtProblem}"));
+        }
         if (!(dt > 0f && dt <= 1f))
         {
             return (null, Fail("--dt must be a number of seconds above 0 and at most 1"));
         }
         var seconds = r.GetValue(SecondsOpt);
-        if (seconds is < 0 or double.NaN)
+        if (seconds is { } s && (NumberProblem(s) ?? (s < 0 ? "must not be negative" : null)) is { } secondsProblem)
         {
-            return (null, Fail("--seconds must not be negative"));
+            // An endless headless run would never stop: only a finite count of seconds is a limit.
+            return (null, Fail($"--seconds {secondsProblem}"));
         }
         var width = 1280;
         var height = 720;
@@ -123,6 +128,10 @@ internal static class CommandLine
             Verbose = r.GetValue(VerboseOpt),
         }, 0);
     }
+
+    /// <summary>"must be a number" for NaN, "must be finite" for an infinity (or a value too large to hold), else null.</summary>
+    private static string? NumberProblem(double value) =>
+        double.IsNaN(value) ? "must be a number" : double.IsInfinity(value) ? "must be finite" : null;
 
     internal static bool TryParseSize(string text, out int width, out int height)
     {

@@ -12,7 +12,7 @@ namespace Mudhaul.App;
 /// held still while the window is minimised or has lost the focus it had, and at the end the screenshot and the
 /// recorded input script if they were asked for.
 /// </summary>
-internal sealed class WindowRun(RunOptions options, TextWriter stderr)
+internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSignals signals)
 {
     /// <summary>Plays <paramref name="first"/> until the window closes, the game quits or <c>--seconds</c> pass. Returns the exit code.</summary>
     public int Play(GameEngine engine, WindowBackend window, FrameStats stats, SceneDefinition first)
@@ -49,7 +49,8 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
         var shotTaken = false;
         var code = 0;
         var hadFocus = false;
-        while (!Raylib.WindowShouldClose())
+        // A signal ends the run after its frame, as the window's close button does.
+        while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
             engine.Screen.FullScreen = window.FullScreen;
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -81,7 +82,7 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
         }
         if (options.Screenshot != null && !shotTaken)
         {
-            // Closed by the player: draw the last state once more to capture it.
+            // Closed by the player (or a signal): draw the last state once more to capture it.
             window.Draw(engine);
             code = Shoot(window, options.Screenshot);
             window.Present();

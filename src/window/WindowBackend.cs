@@ -74,7 +74,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         {
             throw new InvalidOperationException(problem);
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLogs.Route();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())
@@ -115,6 +115,8 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         Raylib.ClearBackground(RlColor.Black);
         plan.Build(engine);
         LastDrawCalls = 0;
+        drawer!.Marks.Enabled = OverlayVisible;
+        drawer.Marks.Clear(drawer.Size);
         var passes = plan.Passes;
         for (var i = 0; i < passes.Count; i++)
         {
@@ -145,6 +147,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         drawing = false;
         Input?.Sample();
         meshes?.EndFrame();
+        textures?.EndFrame();
         WaitOutFrame();
     }
 

@@ -18,18 +18,14 @@ public static class InputActionInfo
         ("Steer left", "steerLeft", Group.Drive, [Key.Left, Key.A], [GamepadButton.DPadLeft]),
         ("Steer right", "steerRight", Group.Drive, [Key.Right, Key.D], [GamepadButton.DPadRight]),
         ("Handbrake", "handbrake", Group.Drive, [Key.Space], [GamepadButton.B]),
-        ("Boom up (left stick)", "leftStickUp", Group.Excavator, [Key.W], []),
-        ("Boom down (left stick)", "leftStickDown", Group.Excavator, [Key.S], []),
-        ("Swing left (left stick)", "leftStickLeft", Group.Excavator, [Key.A], []),
-        ("Swing right (left stick)", "leftStickRight", Group.Excavator, [Key.D], []),
-        ("Arm up (right stick)", "rightStickUp", Group.Excavator, [Key.I], []),
-        ("Arm down (right stick)", "rightStickDown", Group.Excavator, [Key.K], []),
-        ("Bucket in (right stick)", "rightStickLeft", Group.Excavator, [Key.J], []),
-        ("Bucket out (right stick)", "rightStickRight", Group.Excavator, [Key.L], []),
-        ("Tracks forward", "tracksForward", Group.Excavator, [Key.Up], [GamepadButton.DPadUp]),
-        ("Tracks reverse", "tracksReverse", Group.Excavator, [Key.Down], [GamepadButton.DPadDown]),
-        ("Tracks left", "tracksLeft", Group.Excavator, [Key.Left], [GamepadButton.DPadLeft]),
-        ("Tracks right", "tracksRight", Group.Excavator, [Key.Right], [GamepadButton.DPadRight]),
+        ("Left stick up (dipper)", "leftStickUp", Group.Excavator, [Key.W], []),
+        ("Left stick down (dipper)", "leftStickDown", Group.Excavator, [Key.S], []),
+        ("Left stick left (swing)", "leftStickLeft", Group.Excavator, [Key.A], []),
+        ("Left stick right (swing)", "leftStickRight", Group.Excavator, [Key.D], []),
+        ("Right stick up (boom)", "rightStickUp", Group.Excavator, [Key.I], []),
+        ("Right stick down (boom)", "rightStickDown", Group.Excavator, [Key.K], []),
+        ("Right stick left (bucket)", "rightStickLeft", Group.Excavator, [Key.J], []),
+        ("Right stick right (bucket)", "rightStickRight", Group.Excavator, [Key.L], []),
         ("Camera view", "cameraView", Group.Drive, [Key.C], [GamepadButton.Y]),
         ("Pause", "pause", Group.Drive, [Key.Escape], []),
         ("Menu up", "menuUp", Group.Menus, [Key.Up], [GamepadButton.DPadUp]),
@@ -54,7 +50,8 @@ public static class InputActionInfo
 
     /// <summary>
     /// Whether a key shared by two actions is a clash: only inside one group, since the groups are never read on
-    /// one screen together (the excavator's tracks and the truck's pedals share the arrows by default).
+    /// one screen together (the excavator's sticks and the truck's pedals share W/A/S/D by default; the tracks
+    /// drive on the drive actions' keys the sticks leave, the arrows).
     /// </summary>
     public static bool CanClash(InputAction a, InputAction b) => a != b && GroupOf(a) == GroupOf(b);
 }

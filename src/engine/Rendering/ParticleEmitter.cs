@@ -151,9 +151,10 @@ public sealed partial class ParticleEmitter : Renderer
         return (position[i], StartSize + ((EndSize - StartSize) * t), c);
     }
 
-    protected override void OnCreated()
+    /// <summary>A field-by-field copy shares its original's arrays: it gets its own (keeping any early burst).</summary>
+    internal override void ResetAfterCopy()
     {
-        // An instantiated copy starts out sharing the original's arrays; give it its own (keeping any early burst).
+        // Only copies: an emitter built with its scene keeps the arrays it has, so showing it allocates nothing.
         position = (Vector3[])position.Clone();
         velocity = (Vector3[])velocity.Clone();
         age = (float[])age.Clone();

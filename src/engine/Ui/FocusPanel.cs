@@ -175,6 +175,14 @@ public partial class FocusPanel : Component
             lastHovered = CanvasSystem.Router(Engine)?.Hovered;
             ResetRepeat();
         }
+        if (Engine.AdvertShowing)
+        {
+            // Under an advert card: what the player types is meant for the card, not for the screen below it.
+            LetGo(click: false);
+            ResetRepeat();
+            ShowFrames();
+            return;
+        }
         FollowPointer();
         Steer(input);
         Press(input);

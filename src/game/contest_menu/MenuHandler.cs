@@ -78,8 +78,9 @@ public sealed partial class MenuHandler : Component
 
     protected override void OnFrame()
     {
-        // The quit question over whatever is shown; the main panel stays behind it.
-        if (Scenes.ActiveName == "MainMenu" && Engine.Input.BackKeyDown)
+        // The quit question over whatever is shown; the main panel stays behind it. Not under an advert card: the
+        // question would open unseen behind it.
+        if (Scenes.ActiveName == "MainMenu" && Engine.Input.BackKeyDown && !Engine.AdvertShowing)
         {
             ShowPanel(clsPanels.pnl_Quit);
         }

@@ -49,6 +49,9 @@ public class BackDriveScript : Component
     public HudCameraScript? hudScript;
 
     private int Platform;
+
+    /// <summary>The desktop axes of the frame before (x steering, y throttle).</summary>
+    private Vector2 lastAxes;
     private Rigidbody? body;
     private readonly WheelCollider?[] physicsWheels = new WheelCollider?[4];
 
@@ -96,7 +99,7 @@ public class BackDriveScript : Component
         if (Platform == PlatformCode.Desktop)
         {
             // The pause holds the brake on the desktop too, or a held arrow key would drive on behind the pause menu.
-            var held = MissionDrive.DesktopControls(Engine.Input, enginePower, maxSteer, ref power, ref steer) || hudScript?.isPause == true;
+            var held = MissionDrive.DesktopControls(Engine.Input, enginePower, maxSteer, ref power, ref steer, ref lastAxes) || hudScript?.isPause == true;
             if (held)
             {
                 applyBreak();

@@ -49,6 +49,9 @@ public class DriveScript : Component
     /// <summary>The rigid body's centre of mass in its local space, m; re-applied every frame.</summary>
     public Vector3 centerOfMass;
 
+    /// <summary>Tracks hold the ground while no drive is asked for (wheels roll free), so a working excavator stays put.</summary>
+    public bool holdWhenIdle;
+
     private RaycastHit hit;
 
     /// <summary>The director's object, found by name when first enabled.</summary>
@@ -61,6 +64,9 @@ public class DriveScript : Component
     public GameObject? MyArrow;
 
     private int Platform;
+
+    /// <summary>The desktop axes of the frame before (x steering, y throttle).</summary>
+    private Vector2 lastAxes;
     private Rigidbody? body;
     private readonly WheelCollider?[] physicsWheels = new WheelCollider?[4];
 
@@ -110,7 +116,7 @@ public class DriveScript : Component
         if (Platform == PlatformCode.Desktop)
         {
             // The pause holds the brake on the desktop too, or a held arrow key would drive on behind the pause menu.
-            var held = MissionDrive.DesktopControls(Engine.Input, enginePower, maxSteer, ref power, ref steer) || hudScript?.isPause == true;
+            var held = MissionDrive.DesktopControls(Engine.Input, enginePower, maxSteer, ref power, ref steer, ref lastAxes) || hudScript?.isPause == true;
             if (held)
             {
                 applyBreak();
@@ -120,7 +126,8 @@ public class DriveScript : Component
                 brake = 0f;
             }
         }
-        MissionDrive.Wheels(this, physicsWheels, wheels, power, brake, steer);
+        var wheelBrake = holdWhenIdle && power == 0f && brake == 0f ? body.Mass * 0.05f : brake;
+        MissionDrive.Wheels(this, physicsWheels, wheels, power, wheelBrake, steer);
     }
 
     protected override void OnCollisionEnter(Collision collision)

@@ -17,6 +17,11 @@ public partial class HudCameraScript
         {
             truck!.GetComponent<Rigidbody>()!.IsKinematic = true;
             Enable(truck, false);
+            // Parked: a pedal still held for the truck lets go, or the truck would drive off when it is handed back.
+            var parked = truck.GetComponent<DriveScript>()!;
+            parked.accelerator = 0f;
+            parked.raceOn = false;
+            parked.steer = 0f;
             targetCameratruck!.SetActive(false);
             steering!.SetActive(false);
             race!.SetActive(false);
@@ -49,6 +54,9 @@ public partial class HudCameraScript
             Store.SetInt("Vehicle", 1);
             Enable(truck!, true);
             truck!.GetComponent<Rigidbody>()!.IsKinematic = false;
+            // The start marker left the truck braked; on the touch path only lifting a pedal would take that off,
+            // so the first press after the loading did nothing.
+            truck.GetComponent<DriveScript>()!.releaseBreak();
             SetVehicle(Vehicle1!);
             targetCameratruck!.SetActive(true);
             steering!.SetActive(true);
@@ -64,11 +72,14 @@ public partial class HudCameraScript
         vehicle.GetComponent<AudioSource>()!.Enabled = on;
     }
 
-    /// <summary>Slides the objective panel in (there at 2 s) and out again (gone by 4 s).</summary>
-    public void showObjectiveBar() => SlideInAndOut(objectiveDialog!);
+    /// <summary>
+    /// Slides the objective panel in (there at 2 s) and out again (gone by 4 s). The bucket calls it every frame
+    /// while its tip is held over the truck: a call while the panel is still on its way is the same slide.
+    /// </summary>
+    public void showObjectiveBar() => SlideInAndOut(objectiveDialog!, ref objectiveSlide);
 
     /// <summary>The same slide for the second objective panel.</summary>
-    public void showObjectiveBar2() => SlideInAndOut(objectiveDialog2!);
+    public void showObjectiveBar2() => SlideInAndOut(objectiveDialog2!, ref objectiveSlide2);
 
     /// <summary>Sends the first objective panel away downwards.</summary>
     public void hideObjectiveBar()
@@ -77,10 +88,19 @@ public partial class HudCameraScript
         TweenSystem.Of(objectiveDialog).Move(objectiveDialog, TweenAxes.Y, new Vector3(0f, y, 0f), 1f, new TweenOptions { Ease = Ease.InBack, Delay = 1.5f });
     }
 
-    private static void SlideInAndOut(GameObject panel)
+    /// <param name="panel">The panel to slide.</param>
+    /// <param name="leaving">The slide's last tween (the way out), kept so that a repeat can tell it is still under way.</param>
+    private static void SlideInAndOut(GameObject panel, ref Tween? leaving)
     {
+        if (leaving is { IsAlive: true, IsComplete: false })
+        {
+            return;
+        }
         var tweens = TweenSystem.Of(panel);
         tweens.Move(panel, TweenAxes.X, Vector3.Zero, 1f, new TweenOptions { Ease = Ease.OutBack, Delay = 1f });
-        tweens.Move(panel, TweenAxes.X, new Vector3(-8f, 0f, 0f), 1f, new TweenOptions { Ease = Ease.InBack, Delay = 3f });
+        leaving = tweens.Move(panel, TweenAxes.X, new Vector3(-8f, 0f, 0f), 1f, new TweenOptions { Ease = Ease.InBack, Delay = 3f });
     }
+
+    /// <summary>The way out of each objective panel's current slide.</summary>
+    private Tween? objectiveSlide, objectiveSlide2;
 }

@@ -38,12 +38,24 @@ internal static class MissionDrive
 
     /// <summary>
     /// The desktop path: the "Vertical" and "Horizontal" axes (arrows, W/S/A/D, the gamepad's left stick) drive and
-    /// steer; the handbrake action (Space or the gamepad's B by default) brakes. True while the brake is held.
+    /// steer; the handbrake action (Space or the gamepad's B by default) brakes. True while the brake is held. An axis at rest gives way to the
+    /// on-screen controls (the pedals' <paramref name="power"/>, the wheel's or the steer buttons' <paramref name="steer"/>
+    /// stand), except in the one frame it comes back to rest, which clears what it drove; <paramref name="lastAxes"/>
+    /// keeps the axes of the frame before for that.
     /// </summary>
-    public static bool DesktopControls(Input input, float enginePower, float maxSteer, ref float power, ref float steer)
+    public static bool DesktopControls(Input input, float enginePower, float maxSteer, ref float power, ref float steer, ref Vector2 lastAxes)
     {
-        power = input.GetAxis("Vertical") * enginePower;
-        steer = input.GetAxis("Horizontal") * maxSteer;
+        var vertical = input.GetAxis("Vertical");
+        var horizontal = input.GetAxis("Horizontal");
+        if (vertical != 0f || lastAxes.Y != 0f)
+        {
+            power = vertical * enginePower;
+        }
+        if (horizontal != 0f || lastAxes.X != 0f)
+        {
+            steer = horizontal * maxSteer;
+        }
+        lastAxes = new Vector2(horizontal, vertical);
         return input.GetAction(InputAction.Handbrake);
     }
 

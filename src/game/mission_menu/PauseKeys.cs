@@ -16,6 +16,9 @@ public sealed class PauseKeys : Component
     /// <summary>The HUD's pause button as the focus presses it (its dispatch is the director's).</summary>
     public RayFocusTarget? PauseButton;
 
+    /// <summary>The HUD's camera button, which the camera view action (C or Y by default) presses.</summary>
+    public RayFocusTarget? CameraButton;
+
     protected override void OnFrame()
     {
         if (Hud == null || Menu == null)
@@ -34,6 +37,10 @@ public sealed class PauseKeys : Component
         else if (escapeOrStart && PauseButton is { CanTakeFocus: true } pause)
         {
             pause.Press();
+        }
+        else if (input.GetActionDown(InputAction.CameraView) && CameraButton is { CanTakeFocus: true } view)
+        {
+            view.Press();
         }
     }
 }

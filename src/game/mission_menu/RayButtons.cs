@@ -34,6 +34,12 @@ public static class RayButtons
     public static bool Fires(Camera camera, bool onPress, uint layerMask, out Ray ray, out RaycastHit hit)
     {
         ray = PointerRay(camera);
+        // A press on an advert card (or the one that closed it this frame) is the card's, not the sprite's under it.
+        if (camera.Engine.AdvertShowing)
+        {
+            hit = default;
+            return false;
+        }
         if (!Cast(camera, ray, out hit, layerMask))
         {
             return false;

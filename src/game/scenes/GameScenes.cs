@@ -41,6 +41,8 @@ public static class GameScenes
         list.Define(RenderTestScene.Index, RenderTestScene.Name, RenderTestScene.Build);
         list.Define(EquipDemoScene.Index, "Equip Demo", EquipDemoScene.Build);
         list.Define(AdvertDemoScene.Index, AdvertDemoScene.Name, AdvertDemoScene.Build);
+        list.Define(ExcavatorYardScene.Index, ExcavatorYardScene.Name, ExcavatorYardScene.Build);
+        list.Define(DriveControlsScene.Index, DriveControlsScene.Name, DriveControlsScene.Build);
         return list;
     }
 }

@@ -36,4 +36,26 @@ public static partial class MissionLevelScene
         var inside2 = Cockpit(scene, excavator, "InSideCamera2", new Vector3(-0.55f, 2.7f - ExcavatorRig.RideHeight, 1.1f));
         return new CameraParts(outside, inside1, inside2, truckTarget, excavatorTarget);
     }
+
+    private static GameObject CameraTarget(Scene scene, GameObject vehicle, string name, string tag)
+    {
+        var target = scene.CreateObject(name, vehicle);
+        target.Tag = tag;
+        target.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        return target;
+    }
+
+    private static GameObject Cockpit(Scene scene, GameObject vehicle, string name, Vector3 eye)
+    {
+        var go = scene.CreateObject(name, vehicle);
+        go.Transform.LocalPosition = eye;
+        go.Transform.LocalEulerAngles = new Vector3(8f, 0f, 0f);
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = 70f;
+        camera.Near = 0.1f;
+        camera.CullingMask = RayButtons.WorldMask;
+        go.AddComponent<AudioListener>();
+        go.SetActive(false);
+        return go;
+    }
 }

@@ -18,12 +18,12 @@ public static partial class MissionLevelScene
     private static readonly Color PanelColour = Color.FromHex(0x1E2A33, 0.82f);
 
     /// <summary>The HUD's objects, for the director's wiring.</summary>
-    private sealed class HudParts
+    public sealed class HudParts
     {
-        public GameObject Root = null!, Pause = null!, CameraButton = null!, Race = null!, Brake = null!, Steering = null!;
-        public GameObject ExRace = null!, ExReverse = null!, ExLeft = null!, ExRight = null!, Joysticks = null!;
+        public GameObject Root = null!, Pause = null!, CameraButton = null!;
+        public GameObject ExRace = null!, ExReverse = null!, ExLeft = null!, ExRight = null!;
         public GameObject TimeBar = null!, Lives = null!, Strip = null!, Objective = null!, Objective2 = null!, ObjectiveText = null!;
-        public GameObject Inside = null!, Outside = null!, PauseMenu = null!, Hand = null!, Loaded = null!;
+        public GameObject Inside = null!, Outside = null!, PauseMenu = null!, Hand = null!, Hint = null!;
     }
 
     private static GameObject HudObject(Scene scene, string name, GameObject? parent, float x, float y, float z = 0f)
@@ -97,28 +97,22 @@ public static partial class MissionLevelScene
         h.Objective2 = Sprite(scene, "objectiveDialog2", root, OffScreenX, 1.75f, MissionHudPictures.Panel(PanelColour, "objective 2"), new Vector2(5f, 0.95f), 0.1f);
         Text(scene, "Objective2", h.Objective2, OffScreenX, 1.75f, level.Objective2, 0.32f, Color.White);
 
-        h.Race = Button(scene, hudCamera, "race", root, 4.35f, -2.0f, HudSymbol.Accelerator, new Vector2(0.9f, 1.3f));
-        h.Brake = Button(scene, hudCamera, "breakButton", root, 3.3f, -2.15f, HudSymbol.Reverse, new Vector2(0.8f, 1.1f));
-        h.Steering = Sprite(scene, "steering", root, -3.85f, -1.85f, MissionHudPictures.SteeringWheel(), new Vector2(1.9f));
         h.Hand = Sprite(scene, "pointingHand", root, 4.35f, -0.85f, MissionHudPictures.PointingHand(), new Vector2(0.5f, 0.66f), -0.2f);
         h.Hand.SetActive(level.Tutorial);
 
-        h.ExRace = Button(scene, hudCamera, "excavatorRaceBtn", root, 4.35f, -1.35f, HudSymbol.Forward, new Vector2(0.9f));
-        h.ExReverse = Button(scene, hudCamera, "excavatorReverseBtn", root, 4.35f, -2.4f, HudSymbol.Back, new Vector2(0.9f));
-        h.ExLeft = Button(scene, hudCamera, "excavatorLeftBtn", root, -4.4f, -1.9f, HudSymbol.Left, new Vector2(0.9f));
-        h.ExRight = Button(scene, hudCamera, "excavatorRightBtn", root, -3.35f, -1.9f, HudSymbol.Right, new Vector2(0.9f));
-        h.Joysticks = HudObject(scene, "Joysticks", root, 0f, 0f);
-        Sprite(scene, "Joystick Left", h.Joysticks, -1.7f, -1.9f, MissionHudPictures.JoystickPad(), new Vector2(1.3f));
-        Sprite(scene, "Joystick Right", h.Joysticks, 1.7f, -1.9f, MissionHudPictures.JoystickPad(), new Vector2(1.3f));
-        foreach (var hidden in new[] { h.ExRace, h.ExReverse, h.ExLeft, h.ExRight, h.Joysticks })
+        // The tracks' buttons in a row between the two sticks, which take the lower corners.
+        h.ExLeft = Button(scene, hudCamera, "excavatorLeftBtn", root, -1.65f, -2.35f, HudSymbol.Left, new Vector2(0.9f));
+        h.ExRight = Button(scene, hudCamera, "excavatorRightBtn", root, -0.6f, -2.35f, HudSymbol.Right, new Vector2(0.9f));
+        h.ExReverse = Button(scene, hudCamera, "excavatorReverseBtn", root, 0.6f, -2.35f, HudSymbol.Back, new Vector2(0.9f));
+        h.ExRace = Button(scene, hudCamera, "excavatorRaceBtn", root, 1.65f, -2.35f, HudSymbol.Forward, new Vector2(0.9f));
+        foreach (var hidden in new[] { h.ExRace, h.ExReverse, h.ExLeft, h.ExRight })
         {
             hidden.SetActive(false);
         }
 
-        h.Loaded = Button(scene, hudCamera, "Btn_Loaded", root, 0f, -2.5f, HudSymbol.Blank, new Vector2(1.9f, 0.6f));
-        h.Loaded.GetComponent<SpriteRenderer>()!.Size = new Vector2(1.9f, 0.6f);
-        Text(scene, "Loaded Label", h.Loaded, 0f, -2.5f, "LOADED (T)", 0.28f, Color.White);
-        h.Loaded.SetActive(false);
+        // The delivery hint of a brick mission's tutorial: it waits off screen to the left until the load is on.
+        h.Hint = Sprite(scene, "objectiveDialog3", root, -OffScreenX, 1.75f, MissionHudPictures.Panel(PanelColour, "objective 3"), new Vector2(5f, 0.95f), 0.1f);
+        Text(scene, "Objective3", h.Hint, -OffScreenX, 1.75f, level.Objective2, 0.32f, Color.White);
 
         h.PauseMenu = PauseMenu(scene, hudCamera);
         return h;

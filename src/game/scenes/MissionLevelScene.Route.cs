@@ -15,8 +15,8 @@ public static partial class MissionLevelScene
     private static readonly Color MarkerDark = Color.FromHex(0x2A2A2A);
     private static readonly Color Hazard = Color.FromHex(0xC8462B);
 
-    /// <summary>Both route markers, the guide path to the first, the heap, and the obstacles.</summary>
-    private static (GameObject Start, GameObject End, GameObject Path) Route(Scene scene, MissionLevel level)
+    /// <summary>Both route markers, the guide path to the first, and the obstacles.</summary>
+    private static (GameObject Start, GameObject End, GameObject Path, GameObject EndPath) Route(Scene scene, MissionLevel level)
     {
         var start = Marker(scene, "StartPoint", level.StartPoint, MarkerYellow);
         var end = Marker(scene, "EndPoint", level.EndPoint, Color.White);
@@ -25,31 +25,23 @@ public static partial class MissionLevelScene
         flag.Box(new Vector3(MarkerSize.X / 2f + 1.3f, 4.5f, 0f), new Vector3(1.6f, 1f, 0.05f), Hazard);
         ModelKit.Attach(scene, end.Transform, "Flag", flag.Build("End Flag"));
 
-        // Chevrons on the ground from the truck to the start marker.
+        // Chevrons on the ground from the truck to the start marker, and from there along the track to the end marker.
         var path = new ModelKit();
-        var from = level.TruckStart;
-        var to = level.StartPoint;
-        var along = Vector2.Normalize(to - from);
-        var yaw = MathF.Atan2(along.X, along.Y) * (180f / MathF.PI);
-        for (var s = 6f; s < Vector2.Distance(from, to) - (MarkerSize.Y / 2f); s += 4f)
-        {
-            var p = from + (along * s);
-            var y = GroundHeight(level, p.X, p.Y) + 0.03f;
-            path.Box(new Vector3(p.X - (along.Y * 0.5f), y, p.Y + (along.X * 0.5f)), new Vector3(0.25f, 0.04f, 1.4f), MarkerYellow, new Vector3(0f, yaw + 45f, 0f));
-            path.Box(new Vector3(p.X + (along.Y * 0.5f), y, p.Y - (along.X * 0.5f)), new Vector3(0.25f, 0.04f, 1.4f), MarkerYellow, new Vector3(0f, yaw - 45f, 0f));
-        }
+        Chevrons(path, level, level.TruckStart, level.StartPoint);
         var guide = ModelKit.Attach(scene, null, "StartingPath", path.Build("Starting Path"));
-
-        var heap = new ModelKit();
-        heap.Sphere(new Vector3(0f, 0.3f, 0f), new Vector3(5f, 2.6f, 4.5f), Color.FromHex(0x5A4230));
-        heap.Sphere(new Vector3(0.6f, 0.9f, -0.4f), new Vector3(3f, 1.8f, 2.8f), Color.FromHex(0x4E3828));
-        var mud = ModelKit.Attach(scene, null, "Mud Heap", heap.Build("Mud Heap"));
-        mud.Transform.Position = new Vector3(level.MudHeap.X, GroundHeight(level, level.MudHeap.X, level.MudHeap.Y), level.MudHeap.Y);
-        mud.Tag = "MudLarge";
-        var mudBox = mud.AddComponent<BoxCollider>();
-        mudBox.Size = new Vector3(4.5f, 1.6f, 4f);
-        mudBox.Center = new Vector3(0f, 0.8f, 0f);
-        mudBox.IsTrigger = true;
+        var onward = new ModelKit();
+        var from = level.StartPoint;
+        foreach (var p in level.Route)
+        {
+            if (p.Y > level.StartPoint.Y + (MarkerSize.Y / 2f) && p.Y < level.EndPoint.Y)
+            {
+                Chevrons(onward, level, from, p);
+                from = p;
+            }
+        }
+        Chevrons(onward, level, from, level.EndPoint);
+        var endPath = ModelKit.Attach(scene, null, "EndPath", onward.Build("End Path"));
+        endPath.SetActive(false);
 
         for (var i = 0; i < level.Hardles.Length; i++)
         {
@@ -59,7 +51,7 @@ public static partial class MissionLevelScene
         {
             Obstacle(scene, level, "Wreck " + (i + 1), "damaged", level.Hazards[i], i);
         }
-        return (start, end, guide);
+        return (start, end, guide, endPath);
 
         GameObject Marker(Scene s, string tag, Vector2 at, Color colour)
         {
@@ -82,6 +74,20 @@ public static partial class MissionLevelScene
             box.Center = new Vector3(0f, MarkerDepth / 2f, 0f);
             box.IsTrigger = true;
             return marker;
+        }
+    }
+
+    /// <summary>Pairs of yellow chevrons on the ground every 4 m from <paramref name="from"/> toward <paramref name="to"/>.</summary>
+    private static void Chevrons(ModelKit kit, MissionLevel level, Vector2 from, Vector2 to)
+    {
+        var along = Vector2.Normalize(to - from);
+        var yaw = MathF.Atan2(along.X, along.Y) * (180f / MathF.PI);
+        for (var s = 6f; s < Vector2.Distance(from, to) - (MarkerSize.Y / 2f); s += 4f)
+        {
+            var p = from + (along * s);
+            var y = GroundHeight(level, p.X, p.Y) + 0.03f;
+            kit.Box(new Vector3(p.X - (along.Y * 0.5f), y, p.Y + (along.X * 0.5f)), new Vector3(0.25f, 0.04f, 1.4f), MarkerYellow, new Vector3(0f, yaw + 45f, 0f));
+            kit.Box(new Vector3(p.X + (along.Y * 0.5f), y, p.Y - (along.X * 0.5f)), new Vector3(0.25f, 0.04f, 1.4f), MarkerYellow, new Vector3(0f, yaw - 45f, 0f));
         }
     }
 

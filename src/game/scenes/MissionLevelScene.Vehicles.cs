@@ -73,48 +73,38 @@ public static partial class MissionLevelScene
         return source;
     }
 
-    private static GameObject CameraTarget(Scene scene, GameObject vehicle, string name, string tag)
-    {
-        var target = scene.CreateObject(name, vehicle);
-        target.Tag = tag;
-        target.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
-        return target;
-    }
-
-    private static GameObject Cockpit(Scene scene, GameObject vehicle, string name, Vector3 eye)
-    {
-        var go = scene.CreateObject(name, vehicle);
-        go.Transform.LocalPosition = eye;
-        go.Transform.LocalEulerAngles = new Vector3(8f, 0f, 0f);
-        var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 70f;
-        camera.Near = 0.1f;
-        camera.CullingMask = RayButtons.WorldMask;
-        go.AddComponent<AudioListener>();
-        go.SetActive(false);
-        return go;
-    }
-
     private static Vector3 OnGround(MissionLevel level, Vector2 at) => new(at.X, GroundHeight(level, at.X, at.Y), at.Y);
 
     /// <summary>
-    /// The dump truck, standing on <paramref name="ground"/> facing <paramref name="heading"/>: body, hull, model, physics
-    /// wheels, engine sound, drive and guide arrow (the level adds its camera target and cockpit).
+    /// The truck, standing on <paramref name="ground"/> facing <paramref name="heading"/>: body, hull, model, physics
+    /// wheels, engine sound, drive and guide arrow (the level adds its camera target and cockpit). It is the dump truck
+    /// on its own figures unless a garage <paramref name="vehicle"/> (its model) and its <paramref name="figures"/> are given.
     /// </summary>
-    public static GameObject Truck(Scene scene, Vector3 ground, float heading, GameObject? startingPath, out DriveScript drive)
+    public static GameObject Truck(Scene scene, Vector3 ground, float heading, GameObject? startingPath, out DriveScript drive, VehicleRig? figures = null, MissionVehicle? vehicle = null)
     {
-        var rig = TruckRig;
+        var rig = figures ?? TruckRig;
         var root = Rig(scene, "Vehicle1", rig, ground, heading);
-        var hull = root.AddComponent<BoxCollider>();
-        hull.Size = new Vector3(2.3f, 1.6f, 6.4f);
-        hull.Center = new Vector3(0f, 1.55f - rig.RideHeight, -0.3f);
-        var model = DumpTruckModel.Build(scene, root.Transform);
+        GameObject model;
+        Transform[] visual;
+        if (vehicle is null || vehicle.Number == 1)
+        {
+            var hull = root.AddComponent<BoxCollider>();
+            hull.Size = new Vector3(2.3f, 1.6f, 6.4f);
+            hull.Center = new Vector3(0f, 1.55f - rig.RideHeight, -0.3f);
+            model = DumpTruckModel.Build(scene, root.Transform);
+            var m = model.Transform;
+            visual = [m.Find("Wheel RL1")!, m.Find("Wheel RR1")!, m.Find("Wheel RL2")!, m.Find("Wheel RR2")!, m.Find("Wheel FL")!, m.Find("Wheel FR")!];
+        }
+        else
+        {
+            model = vehicle.Model(scene, root.Transform);
+            (rig, visual) = FitModel(scene, root, model, rig);
+        }
         model.Transform.LocalPosition = new Vector3(0f, -rig.RideHeight, 0f);
         var physics = PhysicsWheels(scene, root, rig);
         EngineSound(root, SoundNames.TruckEngine);
-        var m = model.Transform;
         drive = root.AddComponent<DriveScript>();
-        drive.wheels = [.. physics, m.Find("Wheel RL1")!, m.Find("Wheel RR1")!, m.Find("Wheel RL2")!, m.Find("Wheel RR2")!, m.Find("Wheel FL")!, m.Find("Wheel FR")!];
+        drive.wheels = [.. physics, .. visual];
         drive.centerOfMass = new Vector3(0f, -0.4f, 0f);
         drive.StartingPath = startingPath;
         drive.MyArrow = GuideArrow(scene, root, rig);
@@ -131,33 +121,5 @@ public static partial class MissionLevelScene
         var arrow = ModelKit.Attach(scene, truck.Transform, "MyArrow", kit.Build("Guide Arrow"));
         arrow.Transform.LocalPosition = new Vector3(0f, 3.6f - rig.RideHeight, 1.2f);
         return arrow;
-    }
-
-    /// <summary>
-    /// The excavator on <paramref name="ground"/>: body, hull, model, hidden physics wheels under the tracks, its engine
-    /// sound and drive (both off until it is driven).
-    /// </summary>
-    public static GameObject Excavator(Scene scene, Vector3 ground, float heading)
-    {
-        var rig = ExcavatorRig;
-        var root = Rig(scene, "Vehicle2", rig, ground, heading);
-        var hull = root.AddComponent<BoxCollider>();
-        hull.Size = new Vector3(3.0f, 2.6f, 3.7f);
-        hull.Center = new Vector3(0f, 1.5f - rig.RideHeight, 0f);
-        var model = ExcavatorModel.Build(scene, root.Transform);
-        model.Transform.LocalPosition = new Vector3(0f, -rig.RideHeight, 0f);
-        var physics = PhysicsWheels(scene, root, rig);
-        EngineSound(root, SoundNames.ExcavatorEngine).Enabled = false;
-        // The tracks have no wheels to turn or steer: empty placements stand in for the drive's visual wheels.
-        var visual = new Transform[6];
-        for (var i = 0; i < visual.Length; i++)
-        {
-            visual[i] = scene.CreateObject("Track Wheel " + (i + 1), root).Transform;
-        }
-        var drive = root.AddComponent<DriveScript>();
-        drive.wheels = [.. physics, .. visual];
-        drive.centerOfMass = new Vector3(0f, -0.5f, 0f);
-        drive.Enabled = false;
-        return root;
     }
 }

@@ -17,6 +17,26 @@ public static partial class MissionLevelScene
 {
     public static void Build(Scene scene, MissionLevel level)
     {
+        var director = Director(scene);
+        Light(scene);
+        Ground(scene, level);
+        Scenery(scene, level);
+        var route = Route(scene, level);
+        // The career levels give the player the garage's choice; the free mode (level 0) keeps the dump truck.
+        var vehicle = level.Number > 0 ? MissionVehicles.Chosen(scene.Engine.Store) : MissionVehicles.All[0];
+        var crew = Crew(scene, OnGround(level, level.TruckStart), level.TruckHeading, OnGround(level, level.ExcavatorStart), level.ExcavatorHeading, route.Path, vehicle: vehicle);
+        var hud = Fit(scene, level, director, crew);
+        // The end marker waits until the truck is loaded: the loading shows it.
+        route.End.SetActive(false);
+        Loading(scene, level.Load, crew, OnGround(level, level.MudHeap), route.EndPath, route.End, hud.Hint);
+    }
+
+    /// <summary>
+    /// The object named and tagged "Hud Camera" with the HUD camera and the mission director. Build it before the
+    /// vehicles: the director's frame step must run before the drives'.
+    /// </summary>
+    public static HudCameraScript Director(Scene scene)
+    {
         var hudObject = scene.CreateObject("Hud Camera");
         hudObject.Tag = "Hud Camera";
         hudObject.Transform.Position = new Vector3(0f, HudY, -10f);
@@ -30,29 +50,31 @@ public static partial class MissionLevelScene
         hudCamera.Far = 30f;
         hudObject.AddComponent<HudScale>();
         var director = hudObject.AddComponent<HudCameraScript>();
+        director.HudCamera = hudCamera;
+        return director;
+    }
 
-        Light(scene);
-        Ground(scene, level);
-        Scenery(scene, level);
-        var route = Route(scene, level);
-        var truck = Truck(scene, OnGround(level, level.TruckStart), level.TruckHeading, route.Path, out _);
-        var excavator = Excavator(scene, OnGround(level, level.ExcavatorStart), level.ExcavatorHeading);
+    /// <summary>
+    /// The cameras and the HUD of a mission around the two vehicles of <paramref name="crew"/>, and the director of <see cref="Director"/> wired to them
+    /// with <paramref name="level"/>'s own time, lives and pay. Any scene with the two vehicles gets a working director
+    /// this way.
+    /// </summary>
+    public static HudParts Fit(Scene scene, MissionLevel level, HudCameraScript director, CrewParts crew)
+    {
+        var truck = crew.Truck;
+        var excavator = crew.Excavator;
+        var hudCamera = director.HudCamera!;
         var cameras = Cameras(scene, truck, excavator);
         var hud = Hud(scene, hudCamera, level);
-
-        var standIn = hud.Root.AddComponent<LoadingStandIn>();
-        standIn.hudScript = director;
-        standIn.button = hud.Loaded;
-
-        director.HudCamera = hudCamera;
+        var controls = DriveHudWiring.Build(scene, truck, excavator, hud.Root.Transform);
         director.pauseButton = hud.Pause;
         director.cameraButton = hud.CameraButton;
         director.excavatorRaceBtn = hud.ExRace;
         director.excavatorReverseBtn = hud.ExReverse;
         director.excavatorRightBtn = hud.ExRight;
         director.excavatorLeftBtn = hud.ExLeft;
-        director.breakButton = hud.Brake;
-        director.race = hud.Race;
+        director.breakButton = controls.Pedals.breakButton;
+        director.race = controls.Pedals.race;
         director.timeBar = hud.TimeBar;
         director.lifesNumber = hud.Lives;
         director.levelStrip = hud.Strip;
@@ -70,9 +92,9 @@ public static partial class MissionLevelScene
         director.InSideCamera2 = cameras.Inside2;
         director.targetCameratruck = cameras.TruckTarget;
         director.targetCameraexcavator = cameras.ExcavatorTarget;
-        director.steering = hud.Steering;
+        director.steering = controls.Wheel.GameObject;
         director.pointingHand = hud.Hand;
-        director.Joysticks = hud.Joysticks;
+        director.Joysticks = crew.Joysticks;
         director.mytime = level.SceneTime;
         director.lifes = level.SceneLives;
         director.earning = level.SceneEarning;
@@ -81,6 +103,7 @@ public static partial class MissionLevelScene
         director.crashSoundClip = SoundLibrary.Get(SoundNames.Crash);
         director.ParkingClip = SoundLibrary.Get(SoundNames.ParkingChime);
         MissionMenuFocus.Level(scene, hudCamera, director, hud.PauseMenu.GetComponent<PauseMenuScript>()!);
+        return hud;
     }
 
     private static void Light(Scene scene)

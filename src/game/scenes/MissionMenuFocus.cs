@@ -86,6 +86,7 @@ internal static class MissionMenuFocus
         keys.Hud = hud;
         keys.Menu = pause;
         keys.PauseButton = focus.TargetOf(hud.pauseButton!);
+        keys.CameraButton = hud.cameraButton == null ? null : focus.TargetOf(hud.cameraButton);
     }
 
     private static GameObject[] Present(params GameObject?[] buttons) => [.. buttons.OfType<GameObject>()];

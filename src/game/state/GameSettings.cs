@@ -20,6 +20,9 @@ public sealed partial class GameSettings
     /// <summary>Hold the game still while the window is minimised or unfocused, true or false.</summary>
     public const string HoldStillKey = "holdWhenUnfocused";
 
+    /// <summary>Show the excavator's stick diagram while it is driven, true or false.</summary>
+    public const string StickDiagramKey = "stickDiagram";
+
     public const string DesktopMode = "desktop";
 
     public const string TouchMode = "touch";
@@ -39,6 +42,7 @@ public sealed partial class GameSettings
         MasterVolume = Unit(file.GetFloat(MasterVolumeKey, 1f), 1f);
         FullScreen = file.GetBool(FullScreenKey);
         HoldWhenUnfocused = file.GetBool(HoldStillKey, true);
+        StickDiagram = file.GetBool(StickDiagramKey, true);
         var mode = file.GetString(ControlModeKey, DesktopMode);
         if (mode is not (DesktopMode or TouchMode))
         {
@@ -114,6 +118,17 @@ public sealed partial class GameSettings
             field = value;
             file?.SetBool(HoldStillKey, value);
             engine?.Application.Window?.HoldWhenInactive = value;
+        }
+    } = true;
+
+    /// <summary>Show the diagram of which excavator stick moves which joint.</summary>
+    public bool StickDiagram
+    {
+        get;
+        set
+        {
+            field = value;
+            file?.SetBool(StickDiagramKey, value);
         }
     } = true;
 

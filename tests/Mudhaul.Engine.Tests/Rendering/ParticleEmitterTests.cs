@@ -80,4 +80,34 @@ public class ParticleEmitterTests
         Assert.Equal(shown.Engine.Time.FrameCount, headless.Engine.Time.FrameCount);
         Assert.Equal(shown.Engine.Random.NextUInt(), headless.Engine.Random.NextUInt());
     }
+
+    [Fact]
+    public void ShowingAnEmitterHiddenAtLoadAllocatesNothingAndACopyHasItsOwnParticles()
+    {
+        var run = new RenderScene(scene =>
+        {
+            RenderScene.AddCamera(scene, "Cam", new Vector3(0f, 0f, -10f), Vector3.Zero);
+            var go = scene.CreateObject("Confetti");
+            var e = go.AddComponent<ParticleEmitter>();
+            e.Use(ParticleKind.Dust);
+            e.MaxParticles = 2048; // a big one: its arrays are tens of kilobytes
+            e.Rate = 0f;
+            go.SetActive(false); // shown at the end of a contest
+        }).Step(2);
+        var confetti = run.Scene.FindIncludingInactive("Confetti")!;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        confetti.SetActive(true); // its created phase runs now
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Showing an object costs the engine a little bookkeeping; copies of the particle arrays would be ~100 KB.
+        Assert.InRange(allocated, 0, 8 * 1024);
+
+        var original = confetti.GetComponent<ParticleEmitter>()!;
+        var copy = run.Scene.Instantiate(confetti, Vector3.Zero).GetComponent<ParticleEmitter>()!;
+        copy.Burst(30);
+        Assert.Equal(0, original.ParticleCount);
+        Assert.Equal(30, copy.ParticleCount);
+        original.Burst(5);
+        Assert.Equal(30, copy.ParticleCount);
+    }
 }

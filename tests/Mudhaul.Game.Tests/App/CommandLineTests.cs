@@ -25,6 +25,23 @@ public class CommandLineTests
         Assert.StartsWith("mudhaul: ", stderr, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--seconds", "NaN", "--seconds must be a number")]
+    [InlineData("--seconds", "Infinity", "--seconds must be finite")] // a headless run that would never end
+    [InlineData("--seconds", "1e400", "--seconds must be finite")] // too large for a double: read as infinity
+    [InlineData("--seconds", "-1", "--seconds must not be negative")]
+    [InlineData("--dt", "NaN", "--dt must be a number")]
+    [InlineData("--dt", "Infinity", "--dt must be finite")]
+    [InlineData("--dt", "1e400", "--dt must be finite")]
+    public void ATimeThatIsNotAFiniteNumberIsRefusedSayingWhy(string option, string value, string message)
+    {
+        var args = option == "--seconds" ? new[] { "--headless", option, value } : ["--headless", "--seconds", "1", option, value];
+        var (code, stdout, stderr) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Equal($"mudhaul: {message}", stderr.TrimEnd());
+    }
+
     [Fact]
     public void HelpListsEveryOptionAndExitsZero()
     {

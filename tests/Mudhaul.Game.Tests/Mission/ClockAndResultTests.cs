@@ -141,7 +141,7 @@ public class ClockAndResultTests
     {
         var w = new MissionWorld(s => s.SetInt("Level", 1));
         w.Run(5f);
-        w.Put(w.Truck, MissionLevels.Level1.EndPoint);
+        w.PutAtEnd(w.Truck);
         w.Frames(1);
 
         Assert.Equal("Game Over", w.Requested);
@@ -159,7 +159,7 @@ public class ClockAndResultTests
         w.Run(30f); // the bar is below 0.9: the director's own figure would be 150
         w.Store.SetInt("VehicleSwitch", 1);
         w.Hud.VehicleSwitch();
-        w.Put(w.Truck, MissionLevels.Level1.EndPoint);
+        w.PutAtEnd(w.Truck);
         w.Frames(1);
 
         Assert.Equal(150, w.Hud.earning);

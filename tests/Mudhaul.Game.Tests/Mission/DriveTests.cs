@@ -110,18 +110,33 @@ public class DriveTests
     }
 
     [Fact]
+    public void The_excavator_s_tracks_hold_it_while_it_works_and_nothing_drives_them()
+    {
+        var w = new MissionWorld(s => s.SetInt("Level", 1));
+        w.ReachStart();
+        w.Seconds(1f);
+        var from = w.Excavator.Transform.Position;
+        w.Hold(Key.W, 2f); // the dipper pushes into the heap
+        w.Seconds(5f);
+
+        Assert.True(Vector3.Distance(from, w.Excavator.Transform.Position) < 0.01f, $"crept {Vector3.Distance(from, w.Excavator.Transform.Position)} m");
+        Assert.Equal(0f, w.ExcavatorDrive.brake); // the hold is the wheels', not a brake a pedal would have to take off
+    }
+
+    [Fact]
     public void After_the_switch_the_arrows_drive_the_excavator_at_a_crawl_and_the_truck_stays_parked()
     {
         var w = new MissionWorld(s => s.SetInt("Level", 1));
         w.ReachStart();
         var parked = w.Truck.Transform.Position;
         var from = w.Excavator.Transform.Position;
-        w.Engine.Input.Feed.SetKey(Key.Up, true);
+        // Backwards, away from the heap it faces.
+        w.Engine.Input.Feed.SetKey(Key.Down, true);
         w.Seconds(6f);
 
-        var speed = Vector3.Dot(w.Excavator.GetComponent<Rigidbody>()!.Velocity, w.Excavator.Transform.Forward) * 3.6f;
+        var speed = -Vector3.Dot(w.Excavator.GetComponent<Rigidbody>()!.Velocity, w.Excavator.Transform.Forward) * 3.6f;
         Assert.InRange(speed, 4f, 6f);
-        Assert.True(w.Excavator.Transform.Position.Z - from.Z > 4f);
+        Assert.True(from.Z - w.Excavator.Transform.Position.Z > 4f);
         Assert.True(Vector3.Distance(parked, w.Truck.Transform.Position) < 0.01f);
     }
 
@@ -160,7 +175,7 @@ public class DriveTests
         Assert.Null(w.Requested);
         Assert.Equal(2, w.Hud.lifes);
 
-        w.Put(w.Excavator, MissionLevels.Level1.EndPoint);
+        w.PutAtEnd(w.Excavator);
         w.Frames(1);
         Assert.Equal("LevelComplete", w.Store.GetString("GameOver"));
         Assert.Equal(200, w.Store.GetInt("Earning"));

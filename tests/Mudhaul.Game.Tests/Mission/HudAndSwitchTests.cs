@@ -2,12 +2,11 @@ using System.Numerics;
 using Mudhaul.Engine.Audio;
 using Mudhaul.Engine.Physics;
 using Mudhaul.Game.Content.Sounds;
-using Mudhaul.Game.Mission;
 using Mudhaul.Game.Scenes;
 
 namespace Mudhaul.Game.Tests.Mission;
 
-/// <summary>The HUD's buttons, the six camera views, the switch between the vehicles, the pause menu and the loading stand-in.</summary>
+/// <summary>The HUD's buttons, the six camera views, the switch between the vehicles, the pause menu and the hand-back after the loading.</summary>
 [Collection("Scenes")]
 public class HudAndSwitchTests
 {
@@ -113,8 +112,7 @@ public class HudAndSwitchTests
         Assert.True(w.Find("InSideCamera2").ActiveSelf);
         Assert.False(w.Find("InSideCamera1").ActiveSelf);
 
-        w.Key(LoadingStandIn.LoadedKey, true);
-        w.Key(LoadingStandIn.LoadedKey, false);
+        w.Load();
         Assert.Equal(1, w.Store.GetInt("Vehicle"));
         Assert.True(w.Find("InSideCamera2").ActiveSelf);
 
@@ -124,19 +122,28 @@ public class HudAndSwitchTests
     }
 
     [Fact]
-    public void The_loading_stand_in_hands_back_to_the_truck_only_while_the_excavator_is_driven()
+    public void The_loading_hands_back_to_the_truck_only_once_the_excavator_has_loaded_it()
     {
         var w = new MissionWorld(s => s.SetInt("Level", 1));
-        w.Key(LoadingStandIn.LoadedKey, true);
-        w.Key(LoadingStandIn.LoadedKey, false);
+        // The sticks' keys do nothing while the truck is driven: no arm moves, nothing is loaded.
+        var boom = w.Find("Boom").Transform.LocalEulerAngles;
+        var bucket = w.Find("Bucket").Transform.LocalEulerAngles;
+        w.Hold(Mudhaul.Engine.Key.I, 1f);
+        w.Hold(Mudhaul.Engine.Key.J, 1f);
+        Assert.Equal(boom, w.Find("Boom").Transform.LocalEulerAngles);
+        Assert.Equal(bucket, w.Find("Bucket").Transform.LocalEulerAngles);
         Assert.Equal(1, w.Store.GetInt("Vehicle"));
         Assert.Equal(0, w.Store.GetInt("VehicleSwitch"));
-        Assert.False(w.Find("Btn_Loaded").ActiveSelf);
+        Assert.False(w.Find("MudOnTruck").ActiveSelf);
+        Assert.False(w.Find("EndPoint").ActiveSelf);
 
         w.ReachStart();
         w.Frames(1);
-        Assert.True(w.Find("Btn_Loaded").ActiveSelf);
-        w.Tap("Btn_Loaded");
+        Assert.Equal(2, w.Store.GetInt("Vehicle"));
+        w.SwingOver();
+        w.TipUntilLoaded(); // and the tip held on: the hand-over repeats every frame for 2 s
+        Assert.True(w.Find("MudOnTruck").ActiveSelf);
+        Assert.True(w.Find("EndPoint").ActiveSelf);
 
         Assert.Equal(1, w.Store.GetInt("Vehicle"));
         Assert.Equal(1, w.Store.GetInt("VehicleSwitch"));
@@ -155,6 +162,26 @@ public class HudAndSwitchTests
         w.Seconds(2f);
         Assert.Equal(-8f, w.Find("objectiveDialog").Transform.Position.X, 0.05f);
         Assert.True(w.Find("objectiveDialog").ActiveSelf);
+    }
+
+    [Fact]
+    public void On_the_touch_path_the_truck_handed_back_stands_unbraked_with_its_pedal_let_go()
+    {
+        var w = new MissionWorld(s => s.SetInt("Level", 1), touch: true);
+        w.TruckDrive.accelerator = 1f; // the pedal held onto the start marker
+        w.TruckDrive.raceOn = true;
+        w.ReachStart();
+        Assert.Equal(0f, w.TruckDrive.accelerator);
+        Assert.False(w.TruckDrive.raceOn);
+        Assert.True(w.TruckDrive.brake > 0f);
+
+        w.Store.SetInt("VehicleSwitch", 1);
+        w.Hud.VehicleSwitch();
+        var at = w.Truck.Transform.Position;
+        w.Seconds(2f);
+
+        Assert.Equal(0f, w.TruckDrive.brake); // a pedal press drives at once
+        Assert.True(Vector3.Distance(at, w.Truck.Transform.Position) < 0.05f); // and nothing drives it off by itself
     }
 
     [Fact]

@@ -90,6 +90,13 @@ internal sealed class MissionWorld
         body.Velocity = Vector3.Zero;
     }
 
+    /// <summary>Sets the truck on the end marker, shown first as the loading shows it.</summary>
+    public void PutAtEnd(GameObject vehicle)
+    {
+        Find("EndPoint").SetActive(true);
+        Put(vehicle, MissionLevels.Level1.EndPoint);
+    }
+
     /// <summary>Where a HUD object is on screen, seen through the HUD camera.</summary>
     public Vector2 OnScreen(GameObject go)
     {
@@ -125,10 +132,49 @@ internal sealed class MissionWorld
         Frames(1);
     }
 
-    /// <summary>Drives onto the start marker by setting the truck on it.</summary>
+    /// <summary>Drives onto the start marker by setting the truck on it, just inside its near edge, where a driven truck stops.</summary>
     public void ReachStart()
     {
-        Put(Truck, MissionLevels.Level1.StartPoint);
+        var start = MissionLevels.Level1.StartPoint;
+        Put(Truck, new Vector2(start.X, start.Y - (MissionLevelScene.MarkerSize.Y / 2f) + 0.5f));
         Frames(1);
+    }
+
+    /// <summary>
+    /// The loading as a player does it on the keyboard, with the excavator driven: the dipper out into the heap (W),
+    /// the boom up (I), the cab a quarter turn right over the truck's bed (D), the bucket tipped out and held (J).
+    /// </summary>
+    public void Load()
+    {
+        SwingOver();
+        TipUntilLoaded();
+        Seconds(2.1f);
+        Key(Mudhaul.Engine.Key.J, false);
+    }
+
+    /// <summary>Scoops from the heap and swings the full bucket over the truck's bed.</summary>
+    public void SwingOver()
+    {
+        Hold(Mudhaul.Engine.Key.W, 2f);
+        Hold(Mudhaul.Engine.Key.I, 4f);
+        Hold(Mudhaul.Engine.Key.D, 6f);
+    }
+
+    /// <summary>Tips the bucket out (J) until the load is on the truck (at most 6 s: the tip swings 120° at 25°/s), and keeps J held.</summary>
+    public void TipUntilLoaded()
+    {
+        Engine.Input.Feed.SetKey(Mudhaul.Engine.Key.J, true);
+        for (var i = 0; i < 360 && !Find("MudOnTruck").ActiveSelf; i++)
+        {
+            Frames(1);
+        }
+    }
+
+    /// <summary>Holds <paramref name="key"/> for about <paramref name="seconds"/>, then lets it go for a frame.</summary>
+    public void Hold(Key key, float seconds)
+    {
+        Engine.Input.Feed.SetKey(key, true);
+        Seconds(seconds);
+        Key(key, false);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mudhaul.Engine.Physics;
 using Mudhaul.Game.Content.Missions;
-using Mudhaul.Game.Mission;
 
 namespace Mudhaul.Game.Tests.Mission;
 
@@ -23,9 +22,8 @@ public class PlayThroughTests
         feed.ReleaseAxis("Horizontal");
         w.Seconds(1f);
 
-        // The loading (its stand-in), then along the track to the end marker.
-        w.Key(LoadingStandIn.LoadedKey, true);
-        w.Key(LoadingStandIn.LoadedKey, false);
+        // The loading with the excavator's sticks, then along the track to the end marker.
+        w.Load();
         Assert.Equal(1, w.Store.GetInt("Vehicle"));
         var rest = level.Route.SkipWhile(p => p.Y <= level.StartPoint.Y + 5f).TakeWhile(p => p.Y < level.EndPoint.Y).Append(level.EndPoint).ToArray();
         Drive(w, rest, until: () => w.Requested != null, seconds: 90f);

@@ -22,6 +22,7 @@ namespace Mudhaul.Game.Content.Missions;
 /// <param name="SceneEarning">What the level pays while the clock bar is above nine tenths.</param>
 /// <param name="Objective">The first objective panel's words.</param>
 /// <param name="Objective2">The second objective panel's words.</param>
+/// <param name="Load">What the excavator loads onto the truck.</param>
 public sealed record MissionLevel(
     int Number,
     int Index,
@@ -42,7 +43,8 @@ public sealed record MissionLevel(
     int SceneLives,
     int SceneEarning,
     string Objective,
-    string Objective2)
+    string Objective2,
+    MissionLoad Load = MissionLoad.Mud)
 {
     /// <summary>The scene's name: "Level" and the number.</summary>
     public string Name => MissionMenu.MissionScenes.LevelName(Number);

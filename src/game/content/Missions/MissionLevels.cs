@@ -10,7 +10,8 @@ public static class MissionLevels
 {
     /// <summary>
     /// Level 1, the tutorial: a straight run to the loading point (35 m, reached holding only the accelerator), the
-    /// excavator waiting beside its heap, then a winding track to the end marker past rocks and one wreck.
+    /// excavator waiting beside the truck's stop with its heap in front (the truck's bed within the arm's reach
+    /// on a quarter turn of the cab, the heap within the dipper's), then a winding track to the end marker past rocks and one wreck.
     /// </summary>
     public static MissionLevel Level1 { get; } = new(
         Number: 1,
@@ -19,9 +20,9 @@ public static class MissionLevels
         TruckStart: new(0f, 0f),
         TruckHeading: 0f,
         StartPoint: new(0f, 35f),
-        ExcavatorStart: new(8f, 36f),
+        ExcavatorStart: new(-5f, 30.5f),
         ExcavatorHeading: 0f,
-        MudHeap: new(13.5f, 39f),
+        MudHeap: new(-5f, 37.3f),
         EndPoint: new(22f, 135f),
         Hardles: [new(-5f, 14f), new(5f, 24f), new(9.5f, 72f), new(17f, 93f), new(31f, 112f)],
         Hazards: [new(-2f, 78f)],

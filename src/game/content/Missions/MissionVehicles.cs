@@ -4,9 +4,9 @@ using Mudhaul.Game.State;
 namespace Mudhaul.Game.Content.Missions;
 
 /// <summary>
-/// The four mission vehicles, in the garage's order. The figures assume four driven wheels; the torque the drive asks
-/// is 30 per unit of pedal at each, so a gain of 70 on a 0.62 m wheel gives the loaded dump truck about 30 km/h in
-/// 7 s on flat dirt. Brake gains hold each one on a 15° slope with a little to spare.
+/// The four mission vehicles, in the garage's order. Their figures say how each feels beside the others (written
+/// for four driven wheels without a power limit); a level reads them against the dump truck's tuned rig, on the drive
+/// as it is (two driven rear wheels, each with a power limit): see MissionLevelScene.RigFor.
 /// </summary>
 public static class MissionVehicles
 {

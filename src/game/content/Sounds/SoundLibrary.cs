@@ -20,6 +20,7 @@ public static class SoundLibrary
         [SoundNames.TractorEngine] = EngineSounds.Tractor,
         [SoundNames.TruckEngine] = EngineSounds.Truck,
         [SoundNames.ExcavatorEngine] = EngineSounds.Excavator,
+        [SoundNames.ExcavatorArm] = ArmSounds.Hydraulics,
         [SoundNames.CarIdle] = EngineSounds.CarIdle,
         [SoundNames.EngineStart] = EngineSounds.Start,
         [SoundNames.Crowd] = RaceSounds.Crowd,
@@ -45,7 +46,7 @@ public static class SoundLibrary
     /// <summary>The clips meant to loop (whole cycles, or crossfaded so the seam does not click).</summary>
     public static IReadOnlyList<string> Loops { get; } =
     [
-        SoundNames.TractorEngine, SoundNames.TruckEngine, SoundNames.ExcavatorEngine, SoundNames.CarIdle,
+        SoundNames.TractorEngine, SoundNames.TruckEngine, SoundNames.ExcavatorEngine, SoundNames.ExcavatorArm, SoundNames.CarIdle,
         SoundNames.Crowd, SoundNames.TyreSkid, SoundNames.Siren, SoundNames.MenuMusic, SoundNames.CountdownBeep,
     ];
 

@@ -13,6 +13,9 @@ public static class SoundNames
     public const string TruckEngine = "Truck Engine";
     public const string ExcavatorEngine = "Excavator Engine";
 
+    /// <summary>The arm's hydraulics, looped while a joint moves.</summary>
+    public const string ExcavatorArm = "Excavator Arm";
+
     /// <summary>The car's idle loop; the touch car controller loads it as "Sounds/Car Idle".</summary>
     public const string CarIdle = "Car Idle";
 
