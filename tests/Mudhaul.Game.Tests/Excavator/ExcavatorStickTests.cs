@@ -43,6 +43,25 @@ public class ExcavatorStickTests
     }
 
     [Fact]
+    public void A_rebound_stick_key_works_the_stick_and_the_old_key_goes_back_to_the_game()
+    {
+        var rig = new YardRig();
+        rig.Engine.Input.Bindings.SetKeys(InputAction.LeftStickRight, [Key.H]);
+        rig.Frame();
+        rig.Feed.SetKey(Key.H, true);
+        rig.Frame();
+        Assert.Equal((1f, 0f, 0f, 0f), Keys(rig));
+        Assert.False(rig.Engine.Input.GetKey(Key.H));
+        rig.Feed.SetKey(Key.H, false);
+        // D is no longer the stick's: the sticks leave it alone and the game's steering hears it.
+        rig.Feed.SetKey(Key.D, true);
+        rig.Frames(2);
+        Assert.Equal((0f, 0f, 0f, 0f), Keys(rig));
+        Assert.Equal(1f, rig.Engine.Input.GetAxisRaw("Horizontal"));
+        rig.Engine.Input.Bindings.ResetToDefaults();
+    }
+
+    [Fact]
     public void Opposite_keys_cancel_and_the_claimed_keys_leave_the_steering_axis_to_the_arrows()
     {
         var rig = new YardRig();
