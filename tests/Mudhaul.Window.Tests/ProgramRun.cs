@@ -5,7 +5,8 @@ namespace Mudhaul.Window.Tests;
 /// <summary>Runs the built program in its own process, so a window (or a missing display) cannot touch the test host.</summary>
 internal static class ProgramRun
 {
-    public static (int ExitCode, string Stdout, string Stderr) Start(IEnumerable<string> args, bool withDisplay = true)
+    /// <param name="environment">Variables to set (a null value removes the variable) after <paramref name="withDisplay"/> is applied.</param>
+    public static (int ExitCode, string Stdout, string Stderr) Start(IEnumerable<string> args, bool withDisplay = true, IEnumerable<(string Name, string? Value)>? environment = null)
     {
         var dll = typeof(Mudhaul.App.Program).Assembly.Location;
         var start = new ProcessStartInfo("dotnet")
@@ -23,6 +24,10 @@ internal static class ProgramRun
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        foreach (var (name, value) in environment ?? [])
+        {
+            start.Environment[name] = value;
         }
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
