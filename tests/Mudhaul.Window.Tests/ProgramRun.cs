@@ -16,10 +16,6 @@ internal static class ProgramRun
             UseShellExecute = false,
         };
         start.ArgumentList.Add(dll);
-        foreach (var a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
         if (!withDisplay)
         {
             start.Environment.Remove("DISPLAY");
@@ -29,6 +25,30 @@ internal static class ProgramRun
         {
             start.Environment[name] = value;
         }
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        // Never the player's own folders: another run on them (a developer's game) would hold their lock.
+        DirectoryInfo? data = null;
+        if (!start.ArgumentList.Contains("--data-dir"))
+        {
+            data = Directory.CreateTempSubdirectory("mudhaul-window-run-");
+            start.ArgumentList.Add("--data-dir");
+            start.ArgumentList.Add(data.FullName);
+        }
+        try
+        {
+            return Run(start);
+        }
+        finally
+        {
+            data?.Delete(recursive: true);
+        }
+    }
+
+    private static (int ExitCode, string Stdout, string Stderr) Run(ProcessStartInfo start)
+    {
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
