@@ -2,7 +2,11 @@ using System.Diagnostics;
 
 namespace Mudhaul.Window.Tests;
 
-/// <summary>Runs the built program in its own process, so a window (or a missing display) cannot touch the test host.</summary>
+/// <summary>
+/// Runs the built program in its own process, so a window (or a missing display) cannot touch the test host, and on a
+/// fresh data folder of its own: on the player's folder it would meet any other copy of the game running there (a
+/// player's, or another run on the same machine) and stop with "another copy of the game is already running".
+/// </summary>
 internal static class ProgramRun
 {
     /// <param name="environment">Variables to set (a null value removes the variable) after <paramref name="withDisplay"/> is applied.</param>
@@ -29,7 +33,6 @@ internal static class ProgramRun
         {
             start.ArgumentList.Add(a);
         }
-        // Never the player's own folders: another run on them (a developer's game) would hold their lock.
         DirectoryInfo? data = null;
         if (!start.ArgumentList.Contains("--data-dir"))
         {
