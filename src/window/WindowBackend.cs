@@ -76,7 +76,16 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         }
         NativeLogs.Route();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        // The window library only speaks X11 here; it connects while our connection keeps the server from resetting.
+        var held = OperatingSystem.IsLinux() ? X11Connection.HoldForWindow() : 0;
+        try
+        {
+            Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        }
+        finally
+        {
+            X11Connection.Close(held);
+        }
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("the window could not be opened (the log above says why)");

@@ -34,7 +34,7 @@ internal sealed unsafe partial class X11RawButtons : IRawButtons, IDisposable
         }
         try
         {
-            var d = XOpenDisplay(0);
+            var d = X11Connection.Open();
             if (d == 0)
             {
                 return null;
@@ -42,7 +42,7 @@ internal sealed unsafe partial class X11RawButtons : IRawButtons, IDisposable
             int major = 2, minor = 2; // 2.1 and later report raw events during grabs too (a press grabs the pointer)
             if (XQueryExtension(d, "XInputExtension", out var op, out _, out _) == 0 || XIQueryVersion(d, ref major, ref minor) != 0)
             {
-                XCloseDisplay(d);
+                X11Connection.Close(d);
                 return null;
             }
             var bits = stackalloc byte[4];
@@ -90,11 +90,8 @@ internal sealed unsafe partial class X11RawButtons : IRawButtons, IDisposable
 
     public void Dispose()
     {
-        if (display != 0)
-        {
-            XCloseDisplay(display);
-            display = 0;
-        }
+        X11Connection.Close(display);
+        display = 0;
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -117,12 +114,6 @@ internal sealed unsafe partial class X11RawButtons : IRawButtons, IDisposable
         public uint CookieId;
         public void* Data;
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);

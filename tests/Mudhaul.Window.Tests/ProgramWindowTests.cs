@@ -29,6 +29,17 @@ public class ProgramWindowTests
         }
     }
 
+    [Fact]
+    public void WithADisplayNoServerAnswersOnTheProgramSaysSoNamingItAndExitsOne()
+    {
+        // No X server listens on display 58 on a test machine; the window library alone would crash here.
+        Assert.False(File.Exists("/tmp/.X11-unix/X58"));
+        var (code, stdout, stderr) = ProgramRun.Start(["--scene", RenderTestScene.Name, "--seconds", "1"], environment: [("DISPLAY", ":58")]);
+        Assert.True(code == 1, $"exit code {code}: {stderr}");
+        Assert.Contains("DISPLAY=:58", stderr, StringComparison.Ordinal);
+        Assert.Equal("", stdout);
+    }
+
     [Theory]
     [InlineData("--screenshot")] // a picture of a frame needs the window
     [InlineData("--record")]     // and so does recording the player
