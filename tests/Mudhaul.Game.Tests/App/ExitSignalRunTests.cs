@@ -16,9 +16,11 @@ public sealed class ExitSignalRunTests : IDisposable
     [InlineData("INT")] // Ctrl+C
     public async Task ASignalEndsTheRunAsQuitDoesWithTheSaveTheSettingsAndTheDumps(string signal)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // Through env with the signals' default actions: a test run started in the background or under nohup hands
+        // its children these signals ignored, and an ignored signal never reaches the game (as its player meant).
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // A contest arena writes its keys as it plays; the run alone would last a day of game time.
-        foreach (var a in new[] { typeof(Mudhaul.App.Program).Assembly.Location, "--headless", "--seconds", "86400", "--scene", "Level 1", "--set", "Coins=int:4321", "--dump-store", "--data-dir", dir })
+        foreach (var a in new[] { "--default-signal=HUP,INT,TERM", "dotnet", typeof(Mudhaul.App.Program).Assembly.Location, "--headless", "--seconds", "86400", "--scene", "Level 1", "--set", "Coins=int:4321", "--dump-store", "--data-dir", dir })
         {
             start.ArgumentList.Add(a);
         }
