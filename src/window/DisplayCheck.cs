@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Mudhaul.Window;
 
 /// <summary>
@@ -52,19 +50,13 @@ public static partial class DisplayCheck
             }
             try
             {
-                if (!threadsReady)
-                {
-                    // Before any other Xlib call in the process: makes Xlib safe for the window library's calls
-                    // and this probe on different threads (tests probe while a window is open).
-                    threadsReady = true;
-                    _ = XInitThreads();
-                }
-                var handle = XOpenDisplay(display);
+                // Tried again for a moment: a virtual screen resetting after its last client left refuses at first.
+                var handle = X11Connection.Open(display);
                 if (handle == 0)
                 {
                     return "no X server answers there, or it refused the connection";
                 }
-                _ = XCloseDisplay(handle);
+                X11Connection.Close(handle);
                 openedDisplay = display;
                 return null;
             }
@@ -77,14 +69,4 @@ public static partial class DisplayCheck
 
     private static readonly Lock ProbeGate = new();
     private static string? openedDisplay;
-    private static bool threadsReady;
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XInitThreads();
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }

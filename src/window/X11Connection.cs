@@ -29,6 +29,13 @@ internal static partial class X11Connection
         return Open(() => XOpenDisplay(0), Tries, () => Thread.Sleep(RetryMilliseconds));
     }
 
+    /// <summary>A connection to the display <paramref name="name"/> (":0"), tried as <see cref="Open()"/> is; 0 when none opened.</summary>
+    public static nint Open(string name)
+    {
+        EnsureThreads();
+        return Open(() => XOpenDisplayNamed(name), Tries, () => Thread.Sleep(RetryMilliseconds));
+    }
+
     /// <summary>
     /// A connection held while the window library makes its own: that library, failing to connect, goes on to
     /// draw into the window it did not make and takes the process down; while we are connected the server cannot
@@ -100,6 +107,9 @@ internal static partial class X11Connection
 
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplayNamed(string name);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);
