@@ -34,7 +34,10 @@ public sealed class MissionEndToEndTests() : ScriptRunTests("mudhaul-e2e-")
     /// and releases (which is what fires it) in the next; the level loads at the end of that frame, so its first
     /// frame comes one frame later, just as frame 1 follows a load by --scene.
     /// </summary>
-    private static double LevelStart(double tap) => (Math.Ceiling((tap - 1e-6) / Frame) + 1) * Frame;
+    private static double LevelStart(double tap) => Released(tap) + Frame;
+
+    /// <summary>The script time at the end of the frame a step at <paramref name="time"/> plays in.</summary>
+    private static double Released(double time) => Math.Ceiling((time - 1e-6) / Frame) * Frame;
 
     private static string At(double seconds) => seconds.ToString("R", CultureInfo.InvariantCulture);
 
@@ -98,16 +101,20 @@ public sealed class MissionEndToEndTests() : ScriptRunTests("mudhaul-e2e-")
     }
 
     [Theory]
-    [InlineData(0)] // the level as built: nothing the menus left behind shows in it
-    [InlineData(12)] // the excavator mid-dig, keys held across many frames
-    [InlineData(30)] // the truck on the track, after the hand-back
-    [InlineData(47)] // the game-over screen, with the level's time and pay written
-    public void The_level_reached_through_the_menus_plays_frame_for_frame_as_the_level_started_alone(double seconds)
+    [InlineData(false, 0)] // the level as built: nothing the menus left behind shows in it
+    [InlineData(false, 12)] // the excavator mid-dig, keys held across many frames
+    [InlineData(false, 30)] // the truck on the track, after the hand-back
+    [InlineData(false, 47)] // the game-over screen, with the level's time and pay written
+    [InlineData(true, 0)] // by the keyboard's focus: the level opens on Enter's release, nothing held into it
+    [InlineData(true, 30)]
+    public void The_level_reached_through_the_menus_plays_frame_for_frame_as_the_level_started_alone(bool keys, double seconds)
     {
-        var start = LevelStart(CareerLevelTap);
+        // The keyboard's way in presses Enter on level 1 last and lets go at 9.1 s; the level loads in that frame.
+        var (way, start) = keys ? (MissionFocusPlayTests.Keyboard.Split("11.0 key down Escape")[0] + "\n", Released(9.1))
+            : (CareerWayIn, LevelStart(CareerLevelTap));
         var alone = Split(Run(PlayThroughScriptTests.Keyboard.Replace("50 quit", "", StringComparison.Ordinal), seconds,
             "--scene", "Level1", "--set", "Level=int:1").Out);
-        var through = Split(Run(CareerWayIn + Shifted(PlayThroughScriptTests.Keyboard, start), start + seconds).Out);
+        var through = Split(Run(way + Shifted(PlayThroughScriptTests.Keyboard, start), start + seconds).Out);
 
         Assert.Equal(alone.Scene, through.Scene);
         // The menus add keys of their own (the garage's choice, the main menu's flag); every key the level wrote is equal.
