@@ -58,6 +58,9 @@ public sealed class MissionEndToEndTests() : ScriptRunTests("mudhaul-e2e-")
         return string.Join('\n', lines) + "\n";
     }
 
+    /// <summary><paramref name="script"/> up to its first step at <paramref name="time"/>.</summary>
+    private static string Until(string script, string time) => script.Split(time)[0] + "\n";
+
     private (string Out, string Err) Run(string script, double seconds, params string[] more)
     {
         var (code, stdout, stderr) = AppRun.RunIn(DataFolder(), [.. more, "--headless", "--size", "800x480", "--script", Script(script),
@@ -101,17 +104,22 @@ public sealed class MissionEndToEndTests() : ScriptRunTests("mudhaul-e2e-")
     }
 
     [Theory]
-    [InlineData(false, 0)] // the level as built: nothing the menus left behind shows in it
-    [InlineData(false, 12)] // the excavator mid-dig, keys held across many frames
-    [InlineData(false, 30)] // the truck on the track, after the hand-back
-    [InlineData(false, 47)] // the game-over screen, with the level's time and pay written
-    [InlineData(true, 0)] // by the keyboard's focus: the level opens on Enter's release, nothing held into it
-    [InlineData(true, 30)]
-    public void The_level_reached_through_the_menus_plays_frame_for_frame_as_the_level_started_alone(bool keys, double seconds)
+    [InlineData("taps", 0)] // the level as built: nothing the menus left behind shows in it
+    [InlineData("taps", 12)] // the excavator mid-dig, keys held across many frames
+    [InlineData("taps", 30)] // the truck on the track, after the hand-back
+    [InlineData("taps", 47)] // the game-over screen, with the level's time and pay written
+    [InlineData("keys", 0)] // by the keyboard's focus: the level opens on Enter's release, nothing held into it
+    [InlineData("keys", 30)]
+    [InlineData("pad", 30)] // by the gamepad: the keyboard then takes the level over from it
+    public void The_level_reached_through_the_menus_plays_frame_for_frame_as_the_level_started_alone(string by, double seconds)
     {
-        // The keyboard's way in presses Enter on level 1 last and lets go at 9.1 s; the level loads in that frame.
-        var (way, start) = keys ? (MissionFocusPlayTests.Keyboard.Split("11.0 key down Escape")[0] + "\n", Released(9.1))
-            : (CareerWayIn, LevelStart(CareerLevelTap));
+        // The focus ways in press level 1 last and let go at 9.1 s; the level loads at the end of that frame.
+        var (way, start) = by switch
+        {
+            "keys" => (Until(MissionFocusPlayTests.Keyboard, "11.0 "), Released(9.1)),
+            "pad" => (Until(MissionFocusPlayTests.Gamepad, "11.0 "), Released(9.1)),
+            _ => (CareerWayIn, LevelStart(CareerLevelTap)),
+        };
         var alone = Split(Run(PlayThroughScriptTests.Keyboard.Replace("50 quit", "", StringComparison.Ordinal), seconds,
             "--scene", "Level1", "--set", "Level=int:1").Out);
         var through = Split(Run(way + Shifted(PlayThroughScriptTests.Keyboard, start), start + seconds).Out);

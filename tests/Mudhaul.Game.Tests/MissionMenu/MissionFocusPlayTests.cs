@@ -33,7 +33,8 @@ public sealed class MissionFocusPlayTests() : ScriptRunTests("mudhaul-mission-fo
         11.1 key up Escape
         """;
 
-    private const string Gamepad = """
+    /// <summary>The same way on the gamepad alone.</summary>
+    internal const string Gamepad = """
         1.0 axis LeftStickY -1
         1.2 axis LeftStickY 0
         1.5 button down A
