@@ -111,6 +111,7 @@ public sealed class MissionEndToEndTests() : ScriptRunTests("mudhaul-e2e-")
     [InlineData("keys", 0)] // by the keyboard's focus: the level opens on Enter's release, nothing held into it
     [InlineData("keys", 30)]
     [InlineData("pad", 30)] // by the gamepad: the keyboard then takes the level over from it
+    [InlineData("restart", 30)] // a second go by the game-over screen's restart, after a whole first play
     public void The_level_reached_through_the_menus_plays_frame_for_frame_as_the_level_started_alone(string by, double seconds)
     {
         // The focus ways in press level 1 last and let go at 9.1 s; the level loads at the end of that frame.
@@ -118,6 +119,7 @@ public sealed class MissionEndToEndTests() : ScriptRunTests("mudhaul-e2e-")
         {
             "keys" => (Until(MissionFocusPlayTests.Keyboard, "11.0 "), Released(9.1)),
             "pad" => (Until(MissionFocusPlayTests.Gamepad, "11.0 "), Released(9.1)),
+            "restart" => (SecondGo(out var again), again),
             _ => (CareerWayIn, LevelStart(CareerLevelTap)),
         };
         var alone = Split(Run(PlayThroughScriptTests.Keyboard.Replace("50 quit", "", StringComparison.Ordinal), seconds,
@@ -127,6 +129,19 @@ public sealed class MissionEndToEndTests() : ScriptRunTests("mudhaul-e2e-")
         Assert.Equal(alone.Scene, through.Scene);
         // The menus add keys of their own (the garage's choice, the main menu's flag); every key the level wrote is equal.
         Assert.Empty(alone.Store.Except(through.Store));
+    }
+
+    /// <summary>The career's way in, the level played to its end, the rate dialog put off and restart tapped; <paramref name="start"/> is where the second go starts.</summary>
+    private static string SecondGo(out double start)
+    {
+        var first = LevelStart(CareerLevelTap);
+        var restart = first + 51;
+        start = LevelStart(restart);
+        return CareerWayIn + Shifted(PlayThroughScriptTests.Keyboard, first) + $"""
+            {At(first + 49)} tap dialogNoButton
+            {At(restart)} tap restartButton
+
+            """;
     }
 
     [Fact]
