@@ -15,9 +15,10 @@ public static partial class GarageScene
 
         garage.backButton = HudButton(scene, root, hud, "backButton", Steel, new Vector2(2.2f, 0.9f), new Vector2(-1f, 1f), new Vector2(1.35f, -0.75f), "BACK");
 
-        var plate = HudSprite(scene, root, hud, "EarningsPlate", Pictures.Plate(Ink.WithAlpha(0.85f), Gold), new Vector2(4.4f, 1.0f), new Vector2(0f, 1f), new Vector2(0f, -0.75f));
-        garage.totalEarningTxt = S.Text(scene, plate, "totalEarningTxt", new Vector3(0.35f, -0.02f, -0.3f), " $ 0", 0.55f, Gold).GameObject;
-        S.Text(scene, plate, "txt_EarningsCaption", new Vector3(-1.45f, 0f, -0.3f), "EARNINGS", 0.26f, Steel);
+        var plate = HudSprite(scene, root, hud, "EarningsPlate", Pictures.Plate(Ink.WithAlpha(0.85f), Gold), new Vector2(4.8f, 1.0f), new Vector2(0f, 1f), new Vector2(0f, -0.75f));
+        garage.totalEarningTxt = S.Text(scene, plate, "totalEarningTxt", new Vector3(0.45f, -0.02f, -0.3f), " $ 0", 0.55f, Gold).GameObject;
+        // The caption clear of the plate's chamfered edge, and a seven-figure sum clear of the caption.
+        S.Text(scene, plate, "txt_EarningsCaption", new Vector3(-1.55f, 0f, -0.3f), "EARNINGS", 0.26f, Steel);
 
         garage.freeCashButton = HudButton(scene, root, hud, "freeCashButton", Green, new Vector2(3.2f, 0.9f), new Vector2(1f, 1f), new Vector2(-1.9f, -0.75f), "FREE CASH");
         var timerHolder = HudSprite(scene, root, hud, "freeCashTimerHolder", null, new Vector2(3.2f, 0.5f), new Vector2(1f, 1f), new Vector2(-1.9f, -1.55f));

@@ -10,7 +10,8 @@ namespace Mudhaul.Game.Tests.Mission;
 [Collection("Scenes")]
 public class PlayThroughScriptTests
 {
-    private const string Keyboard = """
+    /// <summary>The keyboard play, its times counted from the level's start (the end-to-end runs shift them to where the level loads).</summary>
+    internal const string Keyboard = """
 # The truck on the accelerator alone, straight to the start marker.
 0.525 key down Up
 6.908 key up Up

@@ -11,7 +11,8 @@ namespace Mudhaul.Game.Tests.MissionMenu;
 [Collection("Scenes")]
 public sealed class MissionFocusPlayTests() : ScriptRunTests("mudhaul-mission-focus-")
 {
-    private const string Keyboard = """
+    /// <summary>The keyboard's way from the title to level 1 (Enter on it let go at 9.1 s), then the pause key.</summary>
+    internal const string Keyboard = """
         1.0 key down Down
         1.1 key up Down
         1.5 key down Enter
@@ -32,7 +33,8 @@ public sealed class MissionFocusPlayTests() : ScriptRunTests("mudhaul-mission-fo
         11.1 key up Escape
         """;
 
-    private const string Gamepad = """
+    /// <summary>The same way on the gamepad alone.</summary>
+    internal const string Gamepad = """
         1.0 axis LeftStickY -1
         1.2 axis LeftStickY 0
         1.5 button down A
