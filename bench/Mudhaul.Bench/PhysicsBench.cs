@@ -52,10 +52,13 @@ internal static class PhysicsBench
             var rm = Median(raw);
             Console.WriteLine($"{n}\t{m:F1}\t{rm:F1}\t{m / rm:F2}\t{Median(layer):F1}\t{alloc}");
         }
-        var (still, moved, rayAlloc, rawRay) = RaycastCost();
+        var (still, moved, rayAlloc, rawRay, rawMoved) = RaycastCost();
         Console.WriteLine($"raycast_us\t{still:F2}");
         Console.WriteLine($"raycast_raw_us\t{rawRay:F2}");
+        Console.WriteLine($"raycast_ratio\t{still / rawRay:F2}");
         Console.WriteLine($"raycast_after_move_us\t{moved:F2}");
+        Console.WriteLine($"raycast_after_move_raw_us\t{rawMoved:F2}");
+        Console.WriteLine($"raycast_after_move_ratio\t{moved / rawMoved:F2}");
         Console.WriteLine($"raycast_alloc_B\t{rayAlloc}");
     }
 
@@ -140,26 +143,27 @@ internal static class PhysicsBench
 
     /// <summary>
     /// A 256 m terrain of 8,192 triangles with 1,000 props on it; rays straight down from random points: µs per ray
-    /// in a still world, µs per ray when code moves one prop before each ray, bytes allocated per ray, and µs per ray
-    /// asked of the library's tree directly in the same world.
+    /// in a still world, µs per ray when code moves one prop before each ray, bytes allocated per ray, and both µs per ray
+    /// asked of the same world built in the library alone, with the same filters (<see cref="RawRays"/>); each the
+    /// median of alternating rounds after unrecorded ones.
     /// </summary>
-    private static (double Still, double AfterMove, long Alloc, double Raw) RaycastCost()
+    private static (double Still, double AfterMove, long Alloc, double Raw, double RawAfterMove) RaycastCost()
     {
         Scene scene = null!;
         Transform mover = null!;
         var list = new SceneList();
+        var heights = new float[65, 65];
+        for (var i = 0; i < 65; i++)
+        {
+            for (var j = 0; j < 65; j++)
+            {
+                heights[i, j] = MathF.Sin(i * 0.3f) * MathF.Cos(j * 0.2f) * 3f;
+            }
+        }
         list.Define(40, "Bench", s =>
         {
             scene = s;
             var terrain = s.CreateObject("Terrain");
-            var heights = new float[65, 65];
-            for (var i = 0; i < 65; i++)
-            {
-                for (var j = 0; j < 65; j++)
-                {
-                    heights[i, j] = MathF.Sin(i * 0.3f) * MathF.Cos(j * 0.2f) * 3f;
-                }
-            }
             terrain.AddComponent<TerrainCollider>().SetHeights(heights, 4f);
             for (var i = 0; i < 1000; i++)
             {
@@ -179,41 +183,65 @@ internal static class PhysicsBench
             origins[i] = new Vector3((float)rng.NextDouble() * 250f, 40f, (float)rng.NextDouble() * 250f);
         }
         var hits = 0;
-        for (var i = 0; i < origins.Length; i++)
-        {
-            hits += Mudhaul.Engine.Physics.Physics.Raycast(scene, origins[i], -Vector3.UnitY, out _, 300f) ? 1 : 0;
-        }
         const int Casts = 100_000;
+        var home = mover.Position;
+        // The same world built in the library alone, its rays passing the same filters: the layer mask our default
+        // ray takes (all layers; each body's bit is tested all the same) and triggers hit.
+        var props = new List<JVector>();
+        for (var i = 0; i < 1000; i++)
+        {
+            props.Add(new JVector((i * 37 % 250) + 3f, 6f, (i * 91 % 250) + 3f));
+        }
+        using var rawWorld = new RawRays(heights, 4f, props, Mudhaul.Engine.Physics.Physics.AllLayers, triggers: true);
+        var rawOrigins = origins.Select(o => new JVector(o.X, o.Y, o.Z)).ToArray();
+        // Unrecorded rounds first, so both sides run fully compiled code; then ours and raw alternate.
+        for (var r = 0; r < 3; r++)
+        {
+            StillRays(scene, origins, Casts, ref hits);
+            MovedRays(scene, origins, mover, home, Casts, ref hits);
+            rawWorld.PerRay(rawOrigins, Casts, ref hits);
+            rawWorld.PerRayAfterMove(rawOrigins, Casts, ref hits);
+        }
+        var still = new double[Rounds];
+        var moved = new double[Rounds];
+        var raw = new double[Rounds];
+        var rawMoved = new double[Rounds];
         var before = GC.GetAllocatedBytesForCurrentThread();
+        StillRays(scene, origins, Casts, ref hits);
+        var alloc = (GC.GetAllocatedBytesForCurrentThread() - before) / Casts;
+        for (var r = 0; r < Rounds; r++)
+        {
+            still[r] = StillRays(scene, origins, Casts, ref hits);
+            moved[r] = MovedRays(scene, origins, mover, home, Casts, ref hits);
+            raw[r] = rawWorld.PerRay(rawOrigins, Casts, ref hits);
+            rawMoved[r] = rawWorld.PerRayAfterMove(rawOrigins, Casts, ref hits);
+        }
+        if (hits == 0)
+        {
+            Console.Error.WriteLine("bench: no ray hit the terrain");
+        }
+        return (Median(still), Median(moved), alloc, Median(raw), Median(rawMoved));
+    }
+
+    private static double StillRays(Scene scene, Vector3[] origins, int casts, ref int hits)
+    {
         var sw = Stopwatch.StartNew();
-        for (var i = 0; i < Casts; i++)
+        for (var i = 0; i < casts; i++)
         {
             hits += Mudhaul.Engine.Physics.Physics.Raycast(scene, origins[i & 4095], -Vector3.UnitY, out _, 300f) ? 1 : 0;
         }
-        var still = sw.Elapsed.TotalMicroseconds / Casts;
-        var alloc = (GC.GetAllocatedBytesForCurrentThread() - before) / Casts;
-        var home = mover.Position;
-        sw.Restart();
-        for (var i = 0; i < Casts; i++)
+        return sw.Elapsed.TotalMicroseconds / casts;
+    }
+
+    private static double MovedRays(Scene scene, Vector3[] origins, Transform mover, Vector3 home, int casts, ref int hits)
+    {
+        var sw = Stopwatch.StartNew();
+        for (var i = 0; i < casts; i++)
         {
             // A prop nudged by code (a tween, a gate) between rays: the next ray must see it where it is now.
             mover.Position = home + new Vector3(0f, (i & 1) * 0.01f, 0f);
             hits += Mudhaul.Engine.Physics.Physics.Raycast(scene, origins[i & 4095], -Vector3.UnitY, out _, 300f) ? 1 : 0;
         }
-        var moved = sw.Elapsed.TotalMicroseconds / Casts;
-        var tree = scene.GetSystem<PhysicsWorld>().Native.DynamicTree;
-        var down = new JVector(1e-6f, -1f, 1e-6f);
-        sw.Restart();
-        for (var i = 0; i < Casts; i++)
-        {
-            var o = origins[i & 4095];
-            hits += tree.RayCast(new JVector(o.X, o.Y, o.Z), down, 300f, null, null, out _, out _, out _) ? 1 : 0;
-        }
-        var raw = sw.Elapsed.TotalMicroseconds / Casts;
-        if (hits == 0)
-        {
-            Console.Error.WriteLine("bench: no ray hit the terrain");
-        }
-        return (still, moved, alloc, raw);
+        return sw.Elapsed.TotalMicroseconds / casts;
     }
 }

@@ -24,6 +24,7 @@ public static class Program
     {
         if (args.Length > 0 && (args[0] is "--help" or "-h"))
         {
+            Console.WriteLine("usage: Mudhaul.Bench [SUITE...]   (no suite: every suite in turn)");
             Console.WriteLine("suites: " + string.Join(", ", Suites.Keys));
             return 0;
         }
@@ -32,7 +33,7 @@ public static class Program
         {
             if (!Suites.TryGetValue(name, out var run))
             {
-                Console.Error.WriteLine($"bench: no suite '{name}'; suites: {string.Join(", ", Suites.Keys)}");
+                Console.Error.WriteLine($"bench: no suite '{name}'; usage: Mudhaul.Bench [SUITE...]; suites: {string.Join(", ", Suites.Keys)}");
                 return 2;
             }
             Console.WriteLine($"## {name}");

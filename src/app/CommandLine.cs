@@ -24,6 +24,7 @@ internal static class CommandLine
     private static readonly Option<string?> NetworkOpt = new("--network") { Description = "What the game believes of the network: online or offline (default: detected; offline headless)", HelpName = "online|offline" };
     private static readonly Option<string?> SizeOpt = new("--size") { Description = "Window or headless screen size (default 1280x720)", HelpName = "WxH" };
     private static readonly Option<ulong> SeedOpt = new("--seed") { Description = "Seed of the game's randomness (default 0)", HelpName = "N" };
+    private static readonly Option<bool> VerboseOpt = new("--verbose") { Description = "Also print the log's debug lines on standard error (they always go to the log file)" };
     private static readonly Option<string?> ScreenshotOpt = new("--screenshot") { Description = "Save a PNG of the last frame drawn (window runs)", HelpName = "FILE" };
 
     /// <summary>Parses <paramref name="args"/>. Returns the options, or an exit code when the run ends here (help, bad usage).</summary>
@@ -33,7 +34,7 @@ internal static class CommandLine
         foreach (var o in new Option[]
         {
             SceneOpt, HeadlessOpt, DtOpt, SecondsOpt, ScriptOpt, RecordOpt, DataDirOpt, DumpStoreOpt, DumpSceneOpt, SetOpt,
-            StatsOpt, ListScenesOpt, PlatformOpt, NetworkOpt, SizeOpt, SeedOpt, ScreenshotOpt,
+            StatsOpt, ListScenesOpt, PlatformOpt, NetworkOpt, SizeOpt, SeedOpt, ScreenshotOpt, VerboseOpt,
         })
         {
             root.Options.Add(o);
@@ -73,14 +74,19 @@ internal static class CommandLine
         }
 
         var dt = r.GetValue(DtOpt);
+        if (NumberProblem(dt) is { } dtProblem)
+        {
+            return (null, Fail($"--dt {dtProblem}"));
+        }
         if (!(dt > 0f && dt <= 1f))
         {
             return (null, Fail("--dt must be a number of seconds above 0 and at most 1"));
         }
         var seconds = r.GetValue(SecondsOpt);
-        if (seconds is < 0 or double.NaN)
+        if (seconds is { } s && (NumberProblem(s) ?? (s < 0 ? "must not be negative" : null)) is { } secondsProblem)
         {
-            return (null, Fail("--seconds must not be negative"));
+            // An endless headless run would never stop: only a finite count of seconds is a limit.
+            return (null, Fail($"--seconds {secondsProblem}"));
         }
         var width = 1280;
         var height = 720;
@@ -119,8 +125,13 @@ internal static class CommandLine
             Height = height,
             Seed = r.GetValue(SeedOpt),
             Screenshot = r.GetValue(ScreenshotOpt),
+            Verbose = r.GetValue(VerboseOpt),
         }, 0);
     }
+
+    /// <summary>"must be a number" for NaN, "must be finite" for an infinity (or a value too large to hold), else null.</summary>
+    private static string? NumberProblem(double value) =>
+        double.IsNaN(value) ? "must be a number" : double.IsInfinity(value) ? "must be finite" : null;
 
     internal static bool TryParseSize(string text, out int width, out int height)
     {

@@ -10,7 +10,17 @@ internal sealed partial class GameHost
     private InputScript? LoadScript(out IReadOnlyList<string> errors)
     {
         errors = [];
-        return options.Script == null ? null : InputScript.Load(options.Script, out errors);
+        if (options.Script == null)
+        {
+            return null;
+        }
+        var text = ScriptFile.Read(options.Script, out var problem);
+        if (text == null)
+        {
+            errors = [$"{options.Script} {problem}"];
+            return null;
+        }
+        return InputScript.Parse(options.Script, text, out errors);
     }
 
     private ScriptPlayer PlayScript(GameEngine engine, InputScript script)

@@ -29,10 +29,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         var script = LoadScript(out var scriptErrors);
         if (scriptErrors.Count > 0)
         {
-            foreach (var error in scriptErrors)
-            {
-                stderr.WriteLine($"mudhaul: {error}");
-            }
+            TerminalText.WriteErrors(stderr, scriptErrors, options.Script);
             return CommandLine.UsageError;
         }
         if (options.Headless && options.Seconds == null && script?.Quits != true)
@@ -67,6 +64,17 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
                 return Usage(error);
             }
         }
+        if (!options.Headless)
+        {
+            // Checked before any window call, and before the saved progress is touched: without a display that
+            // opens, the native library takes the process down.
+            var problem = DisplayCheck.Problem();
+            if (problem != null)
+            {
+                stderr.WriteLine($"mudhaul: {problem}");
+                return 1;
+            }
+        }
         SoundWarmUp.Start();
         var folders = DataFolders.Create(options.DataDir, out var folderError);
         if (folders == null)
@@ -76,13 +84,17 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         }
         // Notices to the player go where the program's errors go.
         Log.SetConsole(stderr);
+        Log.DebugToConsole = options.Verbose;
         Log.OpenFile(folders.LogFile);
+        PhysicsWarmUp.Start();
         try
         {
             return RunWithFolders(scenes, first, folders, script);
         }
         finally
         {
+            // Every way out waits for it, so no warm-up outlives the run (tests run one program after another).
+            PhysicsWarmUp.Finish();
             Log.CloseFile();
         }
     }
@@ -106,35 +118,35 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             StoreSetting.Apply(store, set);
         }
 
-        if (!options.Headless)
-        {
-            // Checked before any window call: without a display the native library takes the process down.
-            var problem = DisplayCheck.Problem();
-            if (problem != null)
-            {
-                stderr.WriteLine($"mudhaul: {problem}");
-                return 1;
-            }
-        }
-
         var settings = LoadSettings(folders);
-        var engine = new GameEngine(scenes, new EngineOptions { Seed = options.Seed, Width = options.Width, Height = options.Height }, store);
+        var engine = new GameEngine(scenes, new EngineOptions
+        {
+            Seed = options.Seed,
+            Width = options.Width,
+            Height = options.Height,
+            // Nothing ever draws a headless run's particles.
+            SimulateCosmetics = !options.Headless,
+        }, store);
         SetUpPlatform(engine);
         var player = script != null ? PlayScript(engine, script) : null;
         var stats = new FrameStats();
         var code = 0;
-        if (options.Headless)
+        using (var signals = new ExitSignals())
         {
-            ApplySettings(engine, settings, null);
-            engine.Start(first);
-            RunHeadless(engine, stats);
-        }
-        else
-        {
-            using var window = new WindowBackend(new WindowSettings { Width = options.Width, Height = options.Height });
-            ApplySettings(engine, settings, window);
-            code = new WindowRun(options, stderr).Play(engine, window, stats, first);
-            engine.Application.Window = null;
+            if (options.Headless)
+            {
+                ApplySettings(engine, settings, null);
+                PhysicsWarmUp.Finish();
+                engine.Start(first);
+                RunHeadless(engine, stats, signals);
+            }
+            else
+            {
+                using var window = new WindowBackend(new WindowSettings { Width = options.Width, Height = options.Height });
+                ApplySettings(engine, settings, window);
+                code = new WindowRun(options, stderr, signals).Play(engine, window, stats, first);
+                engine.Application.Window = null;
+            }
         }
         SaveSettings(settings);
         // The last snapshot reaches the disk before the dumps say what was saved.
@@ -147,10 +159,10 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         return code;
     }
 
-    private void RunHeadless(GameEngine engine, FrameStats stats)
+    private void RunHeadless(GameEngine engine, FrameStats stats, ExitSignals signals)
     {
         var limit = options.Seconds ?? double.PositiveInfinity;
-        while (!engine.QuitRequested && engine.Time.UnscaledTime < limit - 1e-9)
+        while (!engine.QuitRequested && !signals.Requested && engine.Time.UnscaledTime < limit - 1e-9)
         {
             stats.BeginFrame();
             engine.Frame(options.Dt);

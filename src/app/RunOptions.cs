@@ -41,6 +41,9 @@ public sealed record RunOptions
 
     public string? Screenshot { get; init; }
 
+    /// <summary>The log's debug lines also go to standard error.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Hold the game still while the window is minimised or has lost its focus (a window run).</summary>
     public bool HoldWhenInactive { get; init; } = true;
 }

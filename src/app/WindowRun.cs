@@ -1,7 +1,6 @@
 using Mudhaul.Engine;
 using Mudhaul.Engine.Audio;
 using Mudhaul.Engine.Diagnostics;
-using Mudhaul.Game.State;
 using Mudhaul.Window;
 using Mudhaul.Window.Audio;
 using Raylib_cs;
@@ -13,7 +12,7 @@ namespace Mudhaul.App;
 /// held still while the window is minimised or has lost the focus it had, and at the end the screenshot and the
 /// recorded input script if they were asked for.
 /// </summary>
-internal sealed class WindowRun(RunOptions options, TextWriter stderr)
+internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSignals signals)
 {
     /// <summary>Plays <paramref name="first"/> until the window closes, the game quits or <c>--seconds</c> pass. Returns the exit code.</summary>
     public int Play(GameEngine engine, WindowBackend window, FrameStats stats, SceneDefinition first)
@@ -23,11 +22,12 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
         // Sound through the device once the window is up; without a device it plays silent and says so once.
         using var audio = new RaylibAudioBackend();
         engine.Audio.Backend = audio;
-        var input = new WindowInput();
+        using var input = new WindowInput();
         if (options.Script == null)
         {
             // A scripted run is driven by its script alone: the real mouse would overwrite every scripted press.
             engine.Input.AddSource(input);
+            window.Input = input;
         }
         InputRecorder? recorder = null;
         if (options.Record != null)
@@ -35,17 +35,23 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
             recorder = new InputRecorder(() => engine.Time.UnscaledTime);
             engine.Input.AddSource(recorder);
         }
+        // After every other source, so F11 and F3 work from the keyboard and from a script alike, before the
+        // frame's components run (the settings screen shows the new full-screen state in the same frame).
+        var keys = new WindowKeys(window);
+        engine.Input.AddSource(keys);
         engine.Backend = window;
         engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The warm-up ran while the window opened; the game's physics never runs beside it.
+        PhysicsWarmUp.Finish();
         engine.Start(first);
 
         var limit = options.Seconds ?? double.PositiveInfinity;
         var shotTaken = false;
         var code = 0;
         var hadFocus = false;
-        while (!Raylib.WindowShouldClose())
+        // A signal ends the run after its frame, as the window's close button does.
+        while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
-            HandleWindowKeys(window);
             engine.Screen.FullScreen = window.FullScreen;
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var focused = Raylib.IsWindowFocused();
@@ -58,7 +64,7 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
                 continue;
             }
             stats.BeginFrame();
-            engine.Frame(Raylib.GetFrameTime());
+            engine.Frame(window.FrameTime);
             stats.EndFrame(engine.Time.UnscaledTime);
             var last = engine.QuitRequested || engine.Time.UnscaledTime >= limit - 1e-9;
             if (last && options.Screenshot != null)
@@ -66,7 +72,9 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
                 code = Shoot(window, options.Screenshot);
                 shotTaken = true;
             }
+            stats.BeginPresent();
             window.Present();
+            stats.EndPresent();
             if (last)
             {
                 break;
@@ -74,7 +82,7 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
         }
         if (options.Screenshot != null && !shotTaken)
         {
-            // Closed by the player: draw the last state once more to capture it.
+            // Closed by the player (or a signal): draw the last state once more to capture it.
             window.Draw(engine);
             code = Shoot(window, options.Screenshot);
             window.Present();
@@ -92,6 +100,8 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
             }
         }
         engine.Input.RemoveSource(input);
+        engine.Input.RemoveSource(keys);
+        window.Input = null;
         engine.Audio.Backend = new RecordingAudioBackend();
         window.Dispose();
         return code;
@@ -105,23 +115,5 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr)
         }
         stderr.WriteLine($"mudhaul: could not write the screenshot to '{path}' (does its folder exist?)");
         return 1;
-    }
-
-    private static void HandleWindowKeys(WindowBackend window)
-    {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            // Through the settings, so the settings screen shows it and the next run starts the same way.
-            var settings = GameSettings.Current;
-            settings.FullScreen = !window.FullScreen;
-            if (settings.FullScreen != window.FullScreen)
-            {
-                window.FullScreen = settings.FullScreen;
-            }
-        }
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
-        {
-            window.OverlayVisible = !window.OverlayVisible;
-        }
     }
 }

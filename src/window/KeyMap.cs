@@ -6,9 +6,27 @@ internal static class KeyMap
     /// <summary>Indexed by <see cref="Key"/>; <see cref="KeyboardKey.Null"/> where there is no such key.</summary>
     public static readonly KeyboardKey[] ToWindow = Build();
 
+    private static readonly Key[] FromWindowCodes = BuildReverse();
+
+    /// <summary>The game's key for a window key code; <see cref="Key.None"/> for a key the game does not use.</summary>
+    public static Key FromWindow(KeyboardKey code) => (uint)code < (uint)FromWindowCodes.Length ? FromWindowCodes[(int)code] : Key.None;
+
     /// <summary>How an input script names a key: digits as themselves, everything else by its name.</summary>
     public static string ScriptName(Key key) =>
         key is >= Key.D0 and <= Key.D9 ? ((char)('0' + (key - Key.D0))).ToString() : key.ToString();
+
+    private static Key[] BuildReverse()
+    {
+        var reverse = new Key[512];
+        for (var k = 1; k < ToWindow.Length; k++)
+        {
+            if (ToWindow[k] != KeyboardKey.Null && (int)ToWindow[k] < reverse.Length)
+            {
+                reverse[(int)ToWindow[k]] = (Key)k;
+            }
+        }
+        return reverse;
+    }
 
     private static KeyboardKey[] Build()
     {

@@ -1,8 +1,9 @@
 namespace Mudhaul.Window;
 
 /// <summary>
-/// The one lit shader, in a plain and an instanced build: a sun (Lambert), ambient light, linear distance fog,
-/// the material's colour times its texture times vertex colours. Unlit materials skip the sun and ambient.
+/// The one lit shader, in a plain and an instanced build: a sun (Lambert), ambient light, up to eight lamps (spots
+/// or round, fading with distance), a wet-ground gloss, linear distance fog, the material's colour times its
+/// texture times vertex colours. Unlit materials skip the sun and ambient.
 /// Positions arrive already mirrored into GL's right-handed space; so do the light direction and the eye.
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -22,13 +23,40 @@ internal sealed class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float unlit;
+        uniform float wetness;
+        uniform int lampCount;
+        uniform vec3 lampPos[8];
+        uniform vec3 lampDir[8];
+        uniform vec3 lampColor[8];
+        uniform vec3 lampShape[8];
         out vec4 finalColor;
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             if (albedo.a < 0.01) discard;
-            float d = max(dot(normalize(fragNormal), toSun), 0.0);
-            vec3 lit = albedo.rgb * (ambient + sunColor * d);
+            vec3 n = normalize(fragNormal);
+            float d = max(dot(n, toSun), 0.0);
+            // Wet ground: faces that look up darken and take a gloss of the sun and the lamps.
+            float wet = wetness * smoothstep(0.55, 0.95, n.y);
+            vec3 base = albedo.rgb * (1.0 - 0.4 * wet);
+            vec3 light = ambient + sunColor * d;
+            vec3 toEye = normalize(eye - fragPosition);
+            vec3 shine = sunColor * pow(max(dot(n, normalize(toSun + toEye)), 0.0), 48.0) * 0.7;
+            for (int i = 0; i < lampCount; i++)
+            {
+                vec3 l = lampPos[i] - fragPosition;
+                float dist = length(l);
+                l /= max(dist, 0.0001);
+                float fall = clamp(1.0 - dist / lampShape[i].x, 0.0, 1.0);
+                fall *= fall;
+                float cone = lampShape[i].y < -0.5 ? 1.0 : smoothstep(lampShape[i].y, lampShape[i].z, dot(-l, lampDir[i]));
+                vec3 c = lampColor[i] * fall * cone;
+                light += c * max(dot(n, l), 0.0);
+                shine += c * pow(max(dot(n, normalize(l + toEye)), 0.0), 48.0);
+            }
+            // Water on the ground mirrors the sky at a low angle; the fog colour stands in for the sky's.
+            float sheen = pow(1.0 - max(dot(n, toEye), 0.0), 4.0);
+            vec3 lit = base * light + (shine + fogColor * sheen * 0.55) * wet;
             vec3 c = mix(lit, albedo.rgb, unlit);
             if (fogRange.y > fogRange.x)
             {
@@ -125,6 +153,13 @@ internal sealed class LitShader : IDisposable
         instancedAt.Set(Instanced, toSun, sunColor, ambient, eye, fogColor, fogRange);
     }
 
+    /// <summary>Sets the lamps and the wetness of both builds: <paramref name="count"/> entries of each array (GL space).</summary>
+    public void SetLamps(int count, Vector3[] position, Vector3[] direction, Vector3[] color, Vector3[] shape, float wetness)
+    {
+        plainAt.SetLamps(Plain, count, position, direction, color, shape, wetness);
+        instancedAt.SetLamps(Instanced, count, position, direction, color, shape, wetness);
+    }
+
     /// <summary>Switches lighting on or off for the next draws of a build (sent only when it changes).</summary>
     public void SetUnlit(bool instanced, bool unlit)
     {
@@ -160,6 +195,12 @@ internal sealed class LitShader : IDisposable
         private readonly int eye = Raylib.GetShaderLocation(s, "eye");
         private readonly int fogColor = Raylib.GetShaderLocation(s, "fogColor");
         private readonly int fogRange = Raylib.GetShaderLocation(s, "fogRange");
+        private readonly int wetness = Raylib.GetShaderLocation(s, "wetness");
+        private readonly int lampCount = Raylib.GetShaderLocation(s, "lampCount");
+        private readonly int lampPos = Raylib.GetShaderLocation(s, "lampPos");
+        private readonly int lampDir = Raylib.GetShaderLocation(s, "lampDir");
+        private readonly int lampColor = Raylib.GetShaderLocation(s, "lampColor");
+        private readonly int lampShape = Raylib.GetShaderLocation(s, "lampShape");
 
         public int Unlit { get; } = Raylib.GetShaderLocation(s, "unlit");
 
@@ -171,6 +212,20 @@ internal sealed class LitShader : IDisposable
             Raylib.SetShaderValue(shader, eye, eyePos, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(shader, fogColor, fog, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(shader, fogRange, range, ShaderUniformDataType.Vec2);
+        }
+
+        public void SetLamps(Shader shader, int count, Vector3[] position, Vector3[] direction, Vector3[] color, Vector3[] shape, float wet)
+        {
+            Raylib.SetShaderValue(shader, wetness, wet, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(shader, lampCount, count, ShaderUniformDataType.Int);
+            if (count == 0)
+            {
+                return;
+            }
+            Raylib.SetShaderValueV(shader, lampPos, position, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(shader, lampDir, direction, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(shader, lampColor, color, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(shader, lampShape, shape, ShaderUniformDataType.Vec3, count);
         }
     }
 }

@@ -1,64 +1,15 @@
 namespace Mudhaul.Window;
 
 /// <summary>
-/// GPU copies of the engine's meshes, uploaded on first draw. A mesh not drawn for <see cref="EvictAfterFrames"/>
-/// frames is released, so the meshes of scenes left behind do not pile up. Main thread, inside the window.
+/// GPU copies of the engine's meshes, uploaded on first draw. A mesh not drawn for a while is released, so the
+/// meshes of scenes left behind do not pile up. Main thread, inside the window.
 /// </summary>
-internal sealed class MeshCache : IDisposable
+internal sealed class MeshCache : FrameAgedCache<Mesh, RlMesh>
 {
-    /// <summary>Frames a mesh may go undrawn before its GPU copy is released.</summary>
-    public const int EvictAfterFrames = 600;
-
-    private readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Mesh> stale = [];
-    private long frame;
-
-    public int Count => entries.Count;
-
     /// <summary>The GPU mesh for <paramref name="mesh"/>, uploading it the first time.</summary>
-    public RlMesh Get(Mesh mesh)
-    {
-        if (entries.TryGetValue(mesh, out var e))
-        {
-            e.LastUsed = frame;
-            return e.Gpu;
-        }
-        var gpu = Upload(mesh);
-        entries[mesh] = new Entry { Gpu = gpu, LastUsed = frame };
-        return gpu;
-    }
+    public RlMesh Get(Mesh mesh) => Use(mesh)?.Value ?? Add(mesh, Upload(mesh)).Value;
 
-    /// <summary>End of a drawn frame: now and then, release what has not been drawn for a while.</summary>
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % 120 != 0)
-        {
-            return;
-        }
-        foreach (var (mesh, e) in entries)
-        {
-            if (frame - e.LastUsed > EvictAfterFrames)
-            {
-                stale.Add(mesh);
-            }
-        }
-        foreach (var mesh in stale)
-        {
-            Raylib.UnloadMesh(entries[mesh].Gpu);
-            entries.Remove(mesh);
-        }
-        stale.Clear();
-    }
-
-    public void Dispose()
-    {
-        foreach (var e in entries.Values)
-        {
-            Raylib.UnloadMesh(e.Gpu);
-        }
-        entries.Clear();
-    }
+    protected override void Release(RlMesh value) => Raylib.UnloadMesh(value);
 
     private static unsafe RlMesh Upload(Mesh mesh)
     {
@@ -105,11 +56,5 @@ internal sealed class MeshCache : IDisposable
         }
         Raylib.UploadMesh(ref m, false);
         return m;
-    }
-
-    private sealed class Entry
-    {
-        public RlMesh Gpu;
-        public long LastUsed;
     }
 }

@@ -1,24 +1,25 @@
 namespace Mudhaul.Window;
 
-/// <summary>GPU textures of the game's pictures, uploaded on first draw and again whenever the picture is applied.</summary>
-internal sealed class TextureCache : IDisposable
+/// <summary>
+/// GPU textures of the game's pictures, uploaded on first draw and again whenever the picture is applied. A picture
+/// not drawn for a while is released (each arena load makes its own ground picture, for one).
+/// </summary>
+internal sealed class TextureCache : FrameAgedCache<Picture, Texture2D>
 {
-    private readonly Dictionary<Picture, Entry> entries = new(ReferenceEqualityComparer.Instance);
-
     /// <summary>The texture showing <paramref name="picture"/> as last applied.</summary>
     public unsafe Texture2D Get(Picture picture)
     {
-        if (entries.TryGetValue(picture, out var e))
+        if (Use(picture) is { } e)
         {
             if (e.Version != picture.Version)
             {
                 fixed (byte* p = picture.Pixels)
                 {
-                    Raylib.UpdateTexture(e.Texture, p);
+                    Raylib.UpdateTexture(e.Value, p);
                 }
                 e.Version = picture.Version;
             }
-            return e.Texture;
+            return e.Value;
         }
         Texture2D texture;
         fixed (byte* p = picture.Pixels)
@@ -35,22 +36,9 @@ internal sealed class TextureCache : IDisposable
         }
         Raylib.SetTextureFilter(texture, picture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        entries[picture] = new Entry { Texture = texture, Version = picture.Version };
+        Add(picture, texture, picture.Version);
         return texture;
     }
 
-    public void Dispose()
-    {
-        foreach (var e in entries.Values)
-        {
-            Raylib.UnloadTexture(e.Texture);
-        }
-        entries.Clear();
-    }
-
-    private sealed class Entry
-    {
-        public Texture2D Texture;
-        public int Version;
-    }
+    protected override void Release(Texture2D value) => Raylib.UnloadTexture(value);
 }

@@ -18,6 +18,8 @@ public sealed partial class WindowBackend
         Raylib.BeginScissorMode(vx, screenH - (vy + vh), vw, vh);
         ClearFor(pass, vx, screenH - (vy + vh), vw, vh);
         Raylib.EndScissorMode();
+        // A camera framed into part of the screen (the vehicle screen's turntable) is something the overlay must not hide.
+        drawer!.Marks.Add(new RectF(vx, screenH - (vy + vh), vw, vh));
 
         Begin3D(camera, vx, vy, vw, vh);
         SetLighting(pass);
@@ -97,7 +99,8 @@ public sealed partial class WindowBackend
 
     private void SetLighting(CameraPass pass)
     {
-        var light = pass.Scene.GetSystem<SceneRendering>().Light;
+        var rendering = pass.Scene.GetSystem<SceneRendering>();
+        var light = rendering.Light;
         var camera = pass.Camera;
         var fog = camera.FogEnd > camera.FogStart && camera.FogEnd > 0f ? new Vector2(camera.FogStart, camera.FogEnd) : Vector2.Zero;
         shader!.SetScene(
@@ -107,6 +110,7 @@ public sealed partial class WindowBackend
             GlSpace.Mirror(camera.Transform.Position),
             GlSpace.Rgb(camera.FogColor),
             fog);
+        SetLamps(rendering, camera);
     }
 
     private void DrawTransparent(CameraPass pass)

@@ -47,13 +47,28 @@ public sealed partial class WindowBackend
         var up = camera.Transform.Up * 0.5f;
         var uv = new Vector4(0f, 0f, 1f, 1f);
         var texture = p.Soft ? textures!.Get(SoftDisc.Value).Id : whiteTexture.Id;
+        var streaks = p.StreakSeconds > 0f;
+        var look = camera.Transform.Forward;
         for (var i = 0; i < p.ParticleCount; i++)
         {
             var (position, size, color) = p.GetParticle(i);
-            if (color.A > 0f)
+            if (color.A <= 0f)
             {
-                Quad(texture, position, right * size, up * size, uv, color);
+                continue;
             }
+            if (streaks)
+            {
+                // A thin quad from where the drop is back along its travel, its width across the view.
+                var half = p.GetStreak(i) * 0.5f;
+                var across = Vector3.Cross(half, look);
+                var len = across.Length();
+                if (len > 1e-6f)
+                {
+                    Quad(texture, position - half, across * (size * 0.5f / len), half, uv, color);
+                    continue;
+                }
+            }
+            Quad(texture, position, right * size, up * size, uv, color);
         }
     }
 

@@ -29,8 +29,18 @@ public sealed partial class WindowBackend : IBackend, IDisposable
     private Texture2D whiteTexture;
     private Matrix4x4[] instanceMatrices = new Matrix4x4[256];
     private bool drawing;
+    private double frameStart = -1.0;
+
+    /// <summary>Seconds between two event polls while a frame waits for its time.</summary>
+    public const double PollInterval = 0.001;
 
     public WindowBackend(WindowSettings settings) => this.settings = settings;
+
+    /// <summary>The window's input source, given every event poll (<see cref="WindowInput.Sample"/>); the runner sets it.</summary>
+    public WindowInput? Input { get; set; }
+
+    /// <summary>Seconds from the end of the frame before to the end of the last one, its wait included.</summary>
+    public float FrameTime { get; private set; }
 
     /// <summary>True between <see cref="Open"/> and <see cref="Dispose"/>.</summary>
     public bool IsOpen { get; private set; }
@@ -64,7 +74,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         {
             throw new InvalidOperationException(problem);
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLogs.Route();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())
@@ -73,7 +83,8 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         }
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(settings.TargetFps);
+        // The frame's wait is ours (Present), so input events are polled all through it.
+        Raylib.SetTargetFPS(0);
         IsOpen = true;
         ApplyFullScreen();
         shader = new LitShader();
@@ -103,6 +114,8 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         Raylib.ClearBackground(RlColor.Black);
         plan.Build(engine);
         LastDrawCalls = 0;
+        drawer!.Marks.Enabled = OverlayVisible;
+        drawer.Marks.Clear(drawer.Size);
         var passes = plan.Passes;
         for (var i = 0; i < passes.Count; i++)
         {
@@ -118,16 +131,42 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    /// <summary>Shows the drawn frame, waits out the frame-rate cap and polls the window's events.</summary>
+    /// <summary>
+    /// Shows the drawn frame, then waits out the frame-rate cap while polling the window's events every
+    /// <see cref="PollInterval"/> seconds, handing each poll to <see cref="Input"/> so no short press falls
+    /// between two polls unseen.
+    /// </summary>
     public void Present()
     {
         if (!drawing)
         {
             Raylib.BeginDrawing();
         }
-        Raylib.EndDrawing();
+        Raylib.EndDrawing(); // swaps and polls the events once
         drawing = false;
+        Input?.Sample();
         meshes?.EndFrame();
+        textures?.EndFrame();
+        WaitOutFrame();
+    }
+
+    private void WaitOutFrame()
+    {
+        var target = settings.TargetFps > 0 ? 1.0 / settings.TargetFps : 0.0;
+        var now = Raylib.GetTime();
+        if (frameStart < 0.0)
+        {
+            frameStart = now - target;
+        }
+        while (now - frameStart < target)
+        {
+            Raylib.WaitTime(Math.Min(PollInterval, target - (now - frameStart)));
+            Raylib.PollInputEvents();
+            Input?.Sample();
+            now = Raylib.GetTime();
+        }
+        FrameTime = (float)(now - frameStart);
+        frameStart = now;
     }
 
     /// <summary>Writes the frame drawn but not yet presented to a PNG at <paramref name="path"/>; false if it could not be written.</summary>

@@ -10,12 +10,16 @@ internal sealed unsafe class WindowDrawer2D(FontCache fonts, TextureCache textur
 
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+    /// <summary>What this frame drew where (kept while the F3 overlay shows, so it can keep clear of it).</summary>
+    public ScreenMarks Marks { get; } = new();
+
     public void FillRect(RectF rect, Color color)
     {
         if (color.A <= 0f)
         {
             return;
         }
+        Marks.Add(rect);
         Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), GlSpace.ToRl(color));
     }
 
@@ -25,6 +29,7 @@ internal sealed unsafe class WindowDrawer2D(FontCache fonts, TextureCache textur
         {
             return;
         }
+        Marks.Add(rect);
         var texture = textures.Get(picture);
         var s = source ?? new RectF(0f, 0f, 1f, 1f);
         var from = new Rectangle(s.X * picture.Width, s.Y * picture.Height, s.Width * picture.Width, s.Height * picture.Height);
@@ -37,6 +42,7 @@ internal sealed unsafe class WindowDrawer2D(FontCache fonts, TextureCache textur
         {
             return;
         }
+        Marks.Add(rect);
         var texture = textures.Get(picture);
         var from = new Rectangle(0f, 0f, picture.Width, picture.Height);
         // raylib turns the destination about its origin, which sits at the rectangle's top left plus the origin.
@@ -51,6 +57,8 @@ internal sealed unsafe class WindowDrawer2D(FontCache fonts, TextureCache textur
         {
             return;
         }
+        // About the width the font gives; a mark need not be exact.
+        Marks.Add(new RectF(position.X, position.Y, text.Length * size * 0.6f, size));
         var font = fonts.Get(size);
         var utf8 = fonts.Utf8(text, out _);
         Raylib.DrawTextEx(font, (sbyte*)utf8, position, MathF.Round(size), 0f, GlSpace.ToRl(color));

@@ -17,6 +17,6 @@ public sealed record WindowSettings
     /// <summary>Hold the game still while minimised, or unfocused after having had the focus.</summary>
     public bool HoldWhenInactive { get; init; } = true;
 
-    /// <summary>Line height of the F3 overlay, pixels.</summary>
+    /// <summary>Line height of the F3 overlay at 1280 × 720, pixels; it scales with the window as the screens' layouts do.</summary>
     public int OverlayTextSize { get; init; } = 18;
 }

@@ -9,7 +9,8 @@ namespace Mudhaul.Window.Tests;
 /// </summary>
 internal static class ProgramRun
 {
-    public static (int ExitCode, string Stdout, string Stderr) Start(IEnumerable<string> args, bool withDisplay = true)
+    /// <param name="environment">Variables to set (a null value removes the variable) after <paramref name="withDisplay"/> is applied.</param>
+    public static (int ExitCode, string Stdout, string Stderr) Start(IEnumerable<string> args, bool withDisplay = true, IEnumerable<(string Name, string? Value)>? environment = null)
     {
         var dataDir = Directory.CreateTempSubdirectory("mudhaul-window-").FullName;
         try
@@ -32,15 +33,39 @@ internal static class ProgramRun
             UseShellExecute = false,
         };
         start.ArgumentList.Add(dll);
-        foreach (var a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
         if (!withDisplay)
         {
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
+        foreach (var (name, value) in environment ?? [])
+        {
+            start.Environment[name] = value;
+        }
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+        // Never the player's own folders: another run on them (a developer's game) would hold their lock.
+        DirectoryInfo? data = null;
+        if (!start.ArgumentList.Contains("--data-dir"))
+        {
+            data = Directory.CreateTempSubdirectory("mudhaul-window-run-");
+            start.ArgumentList.Add("--data-dir");
+            start.ArgumentList.Add(data.FullName);
+        }
+        try
+        {
+            return Run(start);
+        }
+        finally
+        {
+            data?.Delete(recursive: true);
+        }
+    }
+
+    private static (int ExitCode, string Stdout, string Stderr) Run(ProcessStartInfo start)
+    {
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -6,14 +6,27 @@ namespace Mudhaul.Window.Tests;
 [Collection("Window")]
 public class ProgramWindowTests
 {
-    [Fact]
-    public void WithoutADisplayTheProgramSaysSoNamingTheDisplayAndExitsOne()
+    [Theory]
+    [InlineData(null, null, "neither DISPLAY nor WAYLAND_DISPLAY is set")] // no display at all
+    [InlineData(":58", null, "cannot open the display DISPLAY=:58")] // set, but no server there: the native library would crash
+    [InlineData(null, "wayland-0", "only WAYLAND_DISPLAY is set")] // the window library opens X displays only
+    public void WithoutADisplayThatOpensTheProgramSaysSoAndExitsOne(string? display, string? wayland, string message)
     {
-        var (code, stdout, stderr) = ProgramRun.Start(["--scene", RenderTestScene.Name, "--seconds", "1"], withDisplay: false);
-        Assert.Equal(1, code);
-        Assert.Contains("DISPLAY", stderr, StringComparison.Ordinal);
-        Assert.Contains("WAYLAND_DISPLAY", stderr, StringComparison.Ordinal);
-        Assert.Equal("", stdout);
+        var data = Directory.CreateTempSubdirectory("mudhaul-nodisplay-");
+        try
+        {
+            var (code, stdout, stderr) = ProgramRun.Start(
+                ["--scene", RenderTestScene.Name, "--seconds", "1", "--data-dir", data.FullName],
+                withDisplay: false,
+                environment: [("DISPLAY", display), ("WAYLAND_DISPLAY", wayland)]);
+            Assert.Equal(1, code);
+            Assert.Contains(message, stderr, StringComparison.Ordinal);
+            Assert.Equal("", stdout);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     }
 
     [Theory]

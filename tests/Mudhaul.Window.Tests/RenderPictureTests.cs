@@ -101,11 +101,16 @@ public class RenderPictureTests
             }
             Assert.True(white > 8, "no banner text across the strip");
 
-            // The F3 overlay's figures in the top left corner, white on a dark box.
+            // The F3 overlay's figures, white on a dark box, where nothing else of the frame was drawn (the banner
+            // strip at the bottom left is the test scene's 2D drawing).
+            var box = window.OverlayRect;
+            Assert.False(box.X < RenderTestBanner.Strip.X + RenderTestBanner.Strip.Width && RenderTestBanner.Strip.X < box.X + box.Width
+                && box.Y < RenderTestBanner.Strip.Y + RenderTestBanner.Strip.Height && RenderTestBanner.Strip.Y < box.Y + box.Height,
+                $"the overlay {box} covers the banner strip");
             var overlayWhite = 0;
-            for (var x = 10; x < 300; x++)
+            for (var x = (int)box.X; x < (int)(box.X + box.Width); x++)
             {
-                for (var y = 8; y < 8 + 20; y++)
+                for (var y = (int)box.Y; y < (int)(box.Y + box.Height); y++)
                 {
                     var c = PictureCheck.Pixel(image, x, y);
                     overlayWhite += c.R > 0.85f && c.G > 0.85f && c.B > 0.85f ? 1 : 0;

@@ -73,6 +73,20 @@ public sealed class AdCard
         return true;
     }
 
+    /// <summary>
+    /// The player follows the advert (presses what it offers): the card ends at once, whatever its countdown says.
+    /// A video left before its end counts as skipped, so following it pays nothing. Returns whether the card ended.
+    /// </summary>
+    public bool Follow()
+    {
+        if (!IsOpen)
+        {
+            return false;
+        }
+        End(ClosingSkips ? ShowResult.Skipped : ShowResult.Finished);
+        return true;
+    }
+
     /// <summary>The overlay's frame step: count down; a video that reaches its end has been watched.</summary>
     internal void Tick(float unscaledDt)
     {

@@ -89,12 +89,16 @@ public sealed class AdNetworks
         return card;
     }
 
+    /// <summary>The frame the last card came down in (-1 before any did).</summary>
+    internal long CardEndedFrame { get; private set; } = -1;
+
     internal void OnCardEnded(AdCard card)
     {
         if (Card == card)
         {
             Card = null;
         }
+        CardEndedFrame = engine.Time.FrameCount;
         try
         {
             Presenter?.Hide(card);

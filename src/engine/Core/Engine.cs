@@ -12,6 +12,12 @@ public sealed record EngineOptions
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
+
+    /// <summary>
+    /// Simulate effects that only show on screen (particles). A headless run of the program, where nothing will ever
+    /// be drawn, turns this off; tests leave it on so they can look at what a player would see.
+    /// </summary>
+    public bool SimulateCosmetics { get; init; } = true;
 }
 
 /// <summary>
@@ -32,6 +38,7 @@ public sealed partial class GameEngine
         // Cosmetic draws (particles) must never shift the game's sequence, so they get their own generator.
         CosmeticRandom = new GameRandom(options.Seed ^ 0xC05E71C5UL);
         Screen = new Screen(options.Width, options.Height);
+        SimulateCosmetics = options.SimulateCosmetics;
         Store = store ?? new Store();
         Backend = backend ?? new HeadlessBackend();
         Scenes = new SceneManager(this);
@@ -61,6 +68,9 @@ public sealed partial class GameEngine
     public GameRandom CosmeticRandom { get; }
 
     public IBackend Backend { get; set; }
+
+    /// <summary>Whether looks-only effects run (<see cref="EngineOptions.SimulateCosmetics"/>); they never touch the game's state.</summary>
+    public bool SimulateCosmetics { get; }
 
     /// <summary>Sound: the audio back end (recording until the window sets its own), listener and master volume.</summary>
     public AudioOutput Audio { get; } = new();

@@ -8,6 +8,7 @@ public static class Log
 {
     private static readonly Lock Gate = new();
     private static TextWriter? file;
+    private static string? filePath;
     private static TextWriter console = Console.Error;
 
     /// <summary>Errors logged since the process started (or since <see cref="ResetCounts"/>); the content sweep fails on any.</summary>
@@ -18,6 +19,9 @@ public static class Log
 
     /// <summary>When false, info lines go only to the log file (tests and headless runs keep stderr quiet).</summary>
     public static bool InfoToConsole { get; set; } = true;
+
+    /// <summary>When true (<c>--verbose</c>), debug lines also reach the console; they always go to the log file.</summary>
+    public static bool DebugToConsole { get; set; }
 
     private static readonly AsyncLocal<List<string>?> CaptureHere = new();
     private static readonly AsyncLocal<LogListener?> ListenerHere = new();
@@ -57,21 +61,24 @@ public static class Log
         }
     }
 
-    /// <summary>Opens (appends to) the log file; failures to open are reported once on the console and ignored.</summary>
+    /// <summary>
+    /// Opens (appends to) the log file. A file that cannot be opened, or later cannot be written (a full disk), is
+    /// reported once on the console and dropped: the log never ends the game.
+    /// </summary>
     public static void OpenFile(string path)
     {
         lock (Gate)
         {
+            DropFile();
             try
             {
-                file?.Dispose();
                 var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
                 file = new StreamWriter(stream) { AutoFlush = true };
+                filePath = path;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                file = null;
-                console.WriteLine($"mudhaul: cannot open the log file {path}: {e.Message}");
+                ToConsole($"mudhaul: cannot open the log file {path}: {e.Message}; the log goes on without it");
             }
         }
     }
@@ -80,8 +87,7 @@ public static class Log
     {
         lock (Gate)
         {
-            file?.Dispose();
-            file = null;
+            DropFile();
         }
     }
 
@@ -94,7 +100,10 @@ public static class Log
         }
     }
 
-    /// <summary>A debug line ("Start veh").</summary>
+    /// <summary>A trace for whoever follows the game closely (a pedal let go): the log file, the console only when asked.</summary>
+    public static void Debug(string message) => Write("debug", message, DebugToConsole);
+
+    /// <summary>A line worth reading in an ordinary run ("Start veh").</summary>
     public static void Info(string message) => Write("info", message, InfoToConsole);
 
     /// <summary>Something the player or maintainer should know, that the game survives.</summary>
@@ -128,9 +137,48 @@ public static class Log
             Capture?.Add($"{level}: {message}");
             if (toConsole)
             {
-                console.WriteLine($"mudhaul: {level}: {message}");
+                ToConsole($"mudhaul: {level}: {message}");
             }
-            file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {level}: {message}");
+            if (file != null)
+            {
+                try
+                {
+                    file.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {level}: {message}");
+                }
+                catch (Exception e) when (e is IOException or ObjectDisposedException)
+                {
+                    var path = filePath;
+                    DropFile();
+                    ToConsole($"mudhaul: cannot write the log file {path}: {e.Message}; the log goes on without it");
+                }
+            }
+        }
+    }
+
+    /// <summary>Under <see cref="Gate"/>: closes the file, ignoring what its last flush says (the disk may be full).</summary>
+    private static void DropFile()
+    {
+        var old = file;
+        file = null;
+        filePath = null;
+        try
+        {
+            old?.Dispose();
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>Under <see cref="Gate"/>: a line on the console, which may itself be a file on a full disk.</summary>
+    private static void ToConsole(string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (IOException)
+        {
         }
     }
 }

@@ -65,6 +65,22 @@ public sealed class Transform
         return null;
     }
 
+    /// <summary>
+    /// Moves this transform after its siblings (the scene's other roots, for a root), keeping its placement. A
+    /// canvas draws and hit-tests its children in order, so the element ends up above its siblings. Main thread.
+    /// </summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent == null)
+        {
+            GameObject.Scene.RemoveRoot(GameObject);
+            GameObject.Scene.AddRoot(GameObject);
+            return;
+        }
+        Parent.children.Remove(this);
+        Parent.children.Add(this);
+    }
+
     /// <summary>Reattaches to <paramref name="parent"/> (null for the root), keeping the world placement unless told not to.</summary>
     public void SetParent(Transform? parent, bool keepWorld = true)
     {

@@ -32,6 +32,24 @@ public sealed class FrameStats
     public long LastFrameAllocBytes { get; private set; }
 
     private long allocAtStart;
+    private long presentStart;
+    private double presentSumMs;
+
+    /// <summary>Frames whose presentation was timed (window runs only).</summary>
+    public long PresentedFrames { get; private set; }
+
+    /// <summary>Marks the start of handing a drawn frame to the display (the swap, and any wait it makes).</summary>
+    public void BeginPresent() => presentStart = Stopwatch.GetTimestamp();
+
+    /// <summary>Marks the end of presenting the frame.</summary>
+    public void EndPresent()
+    {
+        presentSumMs += Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
+        PresentedFrames++;
+    }
+
+    /// <summary>Mean time spent presenting a frame, ms; with <see cref="MeanMs"/> it makes the whole frame.</summary>
+    public double PresentMeanMs => PresentedFrames == 0 ? 0 : presentSumMs / PresentedFrames;
 
     /// <summary>Marks the start of a frame's work.</summary>
     public void BeginFrame()
@@ -109,6 +127,10 @@ public sealed class FrameStats
         output.WriteLine(string.Create(inv, $"frames {Frames}"));
         output.WriteLine(string.Create(inv, $"frame_ms_mean {MeanMs:F3}"));
         output.WriteLine(string.Create(inv, $"frame_ms_p99 {P99Ms:F3}"));
+        if (PresentedFrames > 0)
+        {
+            output.WriteLine(string.Create(inv, $"present_ms_mean {PresentMeanMs:F3}"));
+        }
         output.WriteLine(string.Create(inv, $"alloc_bytes_per_frame {AllocBytesPerFrame:F1}"));
         output.WriteLine(string.Create(inv, $"gc_gen0 {Gen0}"));
         output.WriteLine(string.Create(inv, $"gc_gen1 {Gen1}"));

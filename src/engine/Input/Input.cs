@@ -48,8 +48,8 @@ public sealed partial class Input
     /// <summary>The key went up this frame (or was claimed while held, so no reader is left holding it).</summary>
     public bool GetKeyUp(Key key) => !KeyHeld(key, null, now: true) && KeyHeld(key, null, now: false);
 
-    /// <summary>The back key (Escape on the desktop) went down this frame.</summary>
-    public bool BackKeyDown => GetKeyDown(Key.Escape);
+    /// <summary>The back key went down this frame: Escape on the desktop (a phone's back key), or the gamepad's B.</summary>
+    public bool BackKeyDown => GetKeyDown(Key.Escape) || GetGamepadButtonDown(GamepadButton.B);
 
     /// <summary>The device's acceleration in g; zero unless a source feeds it.</summary>
     public Vector3 Acceleration { get; private set; }

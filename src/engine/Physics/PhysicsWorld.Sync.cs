@@ -1,4 +1,5 @@
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Mudhaul.Engine.Physics;
 
@@ -41,7 +42,8 @@ public sealed partial class PhysicsWorld
         }
         if (moved.Count > 1)
         {
-            moved.Sort(SyncOrder.Instance);
+            // Sorting by a comparer object wraps its method in a new delegate on every call; a kept one allocates nothing.
+            moved.Sort(SyncOrder.Compare);
         }
         for (var i = 0; i < moved.Count; i++)
         {
@@ -89,7 +91,12 @@ public sealed partial class PhysicsWorld
         p.SeenVersion = t.Version;
         p.Moves = true;
         p.Body.Position = t.Position.ToJ();
-        p.Body.Orientation = t.Rotation.ToJ();
+        // Each set refits the body's bounds in the tree; a prop that only slid keeps its turn.
+        var rotation = t.Rotation.ToJ();
+        if (!SameRotation(p.Body.Orientation, rotation))
+        {
+            p.Body.Orientation = rotation;
+        }
         var scale = t.LossyScale;
         if (scale != p.BuiltScale)
         {
@@ -122,11 +129,11 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Bodies before plain colliders, each in creation order: the order a full sweep of both lists would take.</summary>
-    private sealed class SyncOrder : IComparer<BodyProxy>
+    private static class SyncOrder
     {
-        public static readonly SyncOrder Instance = new();
+        public static readonly Comparison<BodyProxy> Compare = Order;
 
-        public int Compare(BodyProxy? x, BodyProxy? y)
+        private static int Order(BodyProxy? x, BodyProxy? y)
         {
             var kind = (x!.Owner == null).CompareTo(y!.Owner == null);
             return kind != 0 ? kind : x.Order.CompareTo(y.Order);
@@ -189,6 +196,8 @@ public sealed partial class PhysicsWorld
             WriteTransform(p, position, rotation);
         }
     }
+
+    private static bool SameRotation(JQuaternion a, JQuaternion b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z && a.W == b.W;
 
     private static Vector3 CentreOf(Transform t, Vector3 localCentre) => t.Position + Vector3.Transform(localCentre, t.Rotation);
 }

@@ -97,7 +97,18 @@ public sealed partial class PhysicsWorld : SceneSystem
         world.Dispose();
     }
 
-    internal Collider? ColliderOf(RigidBodyShape shape) => shapeOwners.GetValueOrDefault(shape);
+    /// <summary>
+    /// The collider a shape belongs to. Most bodies carry one collider (a prop, the terrain's triangles, a plain
+    /// box), which the body's proxy names at once; only a body with several looks the shape up.
+    /// </summary>
+    internal Collider? ColliderOf(RigidBodyShape shape)
+    {
+        if (shape.RigidBody is { Tag: BodyProxy proxy } && proxy.Colliders.Count == 1)
+        {
+            return proxy.Colliders[0];
+        }
+        return shapeOwners.GetValueOrDefault(shape);
+    }
 
     private void WriteTransform(BodyProxy p, Vector3 position, Quaternion rotation)
     {

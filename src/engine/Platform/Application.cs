@@ -78,7 +78,7 @@ public sealed class Application
     /// Opens an absolute http or https address (a store page) in the user's browser. Anything else is refused and
     /// logged, and nothing is started; so is a failure to start the opener. The game goes on either way.
     /// </summary>
-    /// <returns>True when the address was handed to the launcher.</returns>
+    /// <returns>True when the address was handed to the launcher and it started something to show it.</returns>
     public bool OpenUrl(string? address)
     {
         if (!TryCheckAddress(address, out var uri))
@@ -88,14 +88,13 @@ public sealed class Application
         }
         try
         {
-            UrlLauncher.Launch(uri);
+            return UrlLauncher.Launch(uri);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Warn($"could not open {uri.AbsoluteUri}: {e.Message}");
             return false;
         }
-        return true;
     }
 
     /// <summary>An absolute http or https address with a host.</summary>

@@ -12,7 +12,7 @@ public sealed class DesktopUrlLauncher : IUrlLauncher
     /// <summary>The program that opens an address in the user's browser.</summary>
     public string Opener { get; init; } = "xdg-open";
 
-    public void Launch(Uri address)
+    public bool Launch(Uri address)
     {
         var start = new ProcessStartInfo(Opener)
         {
@@ -28,7 +28,7 @@ public sealed class DesktopUrlLauncher : IUrlLauncher
             if (process == null)
             {
                 Log.Warn($"could not open {address.AbsoluteUri}: {Opener} did not start");
-                return;
+                return false;
             }
             process.OutputDataReceived += static (_, _) => { };
             process.ErrorDataReceived += static (_, _) => { };
@@ -36,10 +36,12 @@ public sealed class DesktopUrlLauncher : IUrlLauncher
             process.Exited += static (sender, _) => ((Process)sender!).Dispose();
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
+            return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
             Log.Warn($"could not open {address.AbsoluteUri}: {e.Message}");
+            return false;
         }
     }
 }

@@ -1,6 +1,9 @@
 namespace Mudhaul.Engine.Rendering;
 
-/// <summary>A scene's light for the lit shader: one sun and an ambient term. Set by the scene builder or at run time.</summary>
+/// <summary>
+/// A scene's light for the lit shader: one sun, an ambient term, the scene's lamps (<see cref="Lamp"/>) scaled by
+/// <see cref="LampScale"/>, and how wet the ground is. Set by the scene builder or at run time.
+/// </summary>
 public sealed class Lighting
 {
     private Vector3 sunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.55f));
@@ -18,9 +21,29 @@ public sealed class Lighting
     /// <summary>Light that reaches every face, whatever its direction.</summary>
     public Color Ambient { get; set; } = new(0.42f, 0.45f, 0.5f);
 
+    /// <summary>The most lamps the window lights one view with (the nearest to its camera).</summary>
+    public const int MaxLamps = 8;
+
+    /// <summary>Factor on every lamp of the scene: 0 by day (lamps off), about 1 at night.</summary>
+    public float LampScale
+    {
+        get;
+        set => field = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+    }
+
+    /// <summary>
+    /// How wet the ground is, 0 to 1: surfaces that face up darken and pick up a gloss of the sun and the lamps,
+    /// as puddled ground and roofs do after rain.
+    /// </summary>
+    public float Wetness
+    {
+        get;
+        set => field = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
+
     /// <summary>
     /// What the lit shader gives a surface of <paramref name="albedo"/> facing <paramref name="normal"/> (world), fog
-    /// aside; the window's shader does the same sum, and tests use this to know the colour to expect.
+    /// aside, with no lamps and a dry ground; the window's shader does the same sum, and tests use this to know the colour to expect.
     /// </summary>
     public Color Shade(Color albedo, Vector3 normal)
     {

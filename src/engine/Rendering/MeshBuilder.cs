@@ -6,12 +6,22 @@ namespace Mudhaul.Engine.Rendering;
 /// </summary>
 public sealed class MeshBuilder
 {
-    private readonly List<Vector3> positions = [];
-    private readonly List<Vector3> normals = [];
-    private readonly List<Vector2> uvs = [];
-    private readonly List<Color> colors = [];
-    private readonly List<ushort> indices = [];
+    /// <summary>Most sets of lists kept for reuse on one thread.</summary>
+    private const int MaxSpare = 8;
+
+    // Scenes build the same large meshes on every load, and these lists growing to fit them were most of a load's
+    // garbage (and of its large-object collections): a build hands its lists on to the next builder on its thread.
+    [ThreadStatic]
+    private static Stack<Lists>? spare;
+
+    private List<Vector3> positions = null!;
+    private List<Vector3> normals = null!;
+    private List<Vector2> uvs = null!;
+    private List<Color> colors = null!;
+    private List<ushort> indices = null!;
     private bool hasColors;
+
+    public MeshBuilder() => TakeLists();
 
     public int VertexCount => positions.Count;
 
@@ -92,6 +102,35 @@ public sealed class MeshBuilder
         }
     }
 
-    public Mesh Build(string name) =>
-        new(name, [.. positions], [.. normals], [.. uvs], [.. indices], hasColors ? [.. colors] : null);
+    /// <summary>The mesh of everything added so far. The builder then starts empty again, its lists passed on.</summary>
+    public Mesh Build(string name)
+    {
+        var mesh = new Mesh(name, [.. positions], [.. normals], [.. uvs], [.. indices], hasColors ? [.. colors] : null);
+        spare ??= new Stack<Lists>();
+        if (spare.Count < MaxSpare)
+        {
+            positions.Clear();
+            normals.Clear();
+            uvs.Clear();
+            colors.Clear();
+            indices.Clear();
+            spare.Push(new Lists(positions, normals, uvs, colors, indices));
+        }
+        hasColors = false;
+        // Fresh empty lists, so the set just passed on waits for the next builder.
+        (positions, normals, uvs, colors, indices) = ([], [], [], [], []);
+        return mesh;
+    }
+
+    private void TakeLists()
+    {
+        if (spare != null && spare.TryPop(out var l))
+        {
+            (positions, normals, uvs, colors, indices) = (l.Positions, l.Normals, l.Uvs, l.Colors, l.Indices);
+            return;
+        }
+        (positions, normals, uvs, colors, indices) = ([], [], [], [], []);
+    }
+
+    private sealed record Lists(List<Vector3> Positions, List<Vector3> Normals, List<Vector2> Uvs, List<Color> Colors, List<ushort> Indices);
 }

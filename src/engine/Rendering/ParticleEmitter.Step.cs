@@ -54,7 +54,10 @@ public sealed partial class ParticleEmitter
         var turn = rng.Range(0f, 2f * MathF.PI);
         var local = new Vector3(MathF.Sin(tilt) * MathF.Cos(turn), MathF.Sin(tilt) * MathF.Sin(turn), MathF.Cos(tilt));
         var dir = Transform.TransformDirection(local);
-        position[i] = Transform.Position;
+        var e = SpawnExtents;
+        position[i] = e == Vector3.Zero
+            ? Transform.Position
+            : Transform.TransformPoint(new Vector3(rng.Range(-e.X, e.X), rng.Range(-e.Y, e.Y), rng.Range(-e.Z, e.Z)));
         velocity[i] = dir * rng.Range(MinSpeed, MaxSpeed);
         age[i] = 0f;
         life[i] = MathF.Max(0.01f, rng.Range(MinLifetime, MaxLifetime));

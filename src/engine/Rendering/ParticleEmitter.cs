@@ -54,6 +54,12 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>Fades particles out over the last part of their life.</summary>
     public bool FadeOut { get; set; } = true;
 
+    /// <summary>Half-size of the box (the object's own axes, m) particles are born in, about its position; zero: a point.</summary>
+    public Vector3 SpawnExtents { get; set; }
+
+    /// <summary>Seconds of travel each particle is drawn stretched over, as a streak along its velocity; 0: square flakes.</summary>
+    public float StreakSeconds { get; set; }
+
     /// <summary>The most particles alive at once.</summary>
     public int MaxParticles
     {
@@ -95,16 +101,28 @@ public sealed partial class ParticleEmitter : Renderer
                 (SpreadDegrees, Gravity, Drag, StartSize, EndSize) = (35f, -3f, 0.25f, 0.15f, 0.15f);
                 Colors = [Color.FromHex(0xFF3B30), Color.FromHex(0xFFCC00), Color.FromHex(0x34C759), Color.FromHex(0x007AFF), Color.FromHex(0xAF52DE)];
                 break;
+            case ParticleKind.Rain:
+                (Rate, MinLifetime, MaxLifetime, MinSpeed, MaxSpeed) = (900f, 1.1f, 1.3f, 13f, 16f);
+                (SpreadDegrees, Gravity, Drag, StartSize, EndSize) = (4f, -9.81f, 1f, 0.025f, 0.025f);
+                Colors = [Color.FromHex(0xC8D6E2, 0.55f), Color.FromHex(0xAFC3D4, 0.45f), Color.FromHex(0xE4ECF2, 0.5f)];
+                MaxParticles = Math.Max(MaxParticles, 1400);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such particle look");
         }
-        FadeOut = kind != ParticleKind.Confetti;
-        Soft = kind != ParticleKind.Confetti;
+        FadeOut = kind is not (ParticleKind.Confetti or ParticleKind.Rain);
+        Soft = kind is not (ParticleKind.Confetti or ParticleKind.Rain);
+        // Rain's drops read as streaks only when drawn along their fall.
+        StreakSeconds = kind == ParticleKind.Rain ? 0.045f : 0f;
     }
 
     /// <summary>Emits <paramref name="count"/> particles at once (as many as there is room for).</summary>
     public void Burst(int count)
     {
+        if (!Engine.SimulateCosmetics)
+        {
+            return;
+        }
         for (var i = 0; i < count && ParticleCount < MaxParticles; i++)
         {
             Spawn();
@@ -118,6 +136,9 @@ public sealed partial class ParticleEmitter : Renderer
         emitDebt = 0f;
     }
 
+    /// <summary>The streak particle i is drawn along, world space (m): its velocity times <see cref="StreakSeconds"/>.</summary>
+    public Vector3 GetStreak(int i) => velocity[i] * StreakSeconds;
+
     /// <summary>A particle's world position, edge (m) and colour with its fade; i below <see cref="ParticleCount"/>.</summary>
     public (Vector3 Position, float Size, Color Color) GetParticle(int i)
     {
@@ -130,9 +151,10 @@ public sealed partial class ParticleEmitter : Renderer
         return (position[i], StartSize + ((EndSize - StartSize) * t), c);
     }
 
-    protected override void OnCreated()
+    /// <summary>A field-by-field copy shares its original's arrays: it gets its own (keeping any early burst).</summary>
+    internal override void ResetAfterCopy()
     {
-        // An instantiated copy starts out sharing the original's arrays; give it its own (keeping any early burst).
+        // Only copies: an emitter built with its scene keeps the arrays it has, so showing it allocates nothing.
         position = (Vector3[])position.Clone();
         velocity = (Vector3[])velocity.Clone();
         age = (float[])age.Clone();
@@ -146,5 +168,11 @@ public sealed partial class ParticleEmitter : Renderer
         Clear();
     }
 
-    protected override void OnFrame() => Step(Time.DeltaTime);
+    protected override void OnFrame()
+    {
+        if (Engine.SimulateCosmetics)
+        {
+            Step(Time.DeltaTime);
+        }
+    }
 }

@@ -11,4 +11,9 @@ public enum ParticleKind
 
     /// <summary>Bright flakes thrown up that flutter down (a win).</summary>
     Confetti,
+
+    /// <summary>
+    /// Thin pale streaks that fall fast along the emitter's +Z (point it down) across its <see cref="ParticleEmitter.SpawnExtents"/>: rain.
+    /// </summary>
+    Rain,
 }

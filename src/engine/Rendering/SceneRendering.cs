@@ -8,6 +8,7 @@ namespace Mudhaul.Engine.Rendering;
 public sealed class SceneRendering : SceneSystem
 {
     private readonly List<Renderer> renderers = new(256);
+    private readonly List<Lamp> lamps = new(16);
 
     /// <summary>The sun and ambient light of the lit shader.</summary>
     public Lighting Light { get; } = new();
@@ -15,12 +16,17 @@ public sealed class SceneRendering : SceneSystem
     /// <summary>Renderers that can be drawn, in no particular order.</summary>
     public IReadOnlyList<Renderer> Renderers => renderers;
 
+    /// <summary>Lamps that light the scene (enabled, on active objects), in no particular order.</summary>
+    public IReadOnlyList<Lamp> Lamps => lamps;
+
     /// <summary>The scene's light (made on first use).</summary>
     public static Lighting LightOf(Scene scene) => scene.GetSystem<SceneRendering>().Light;
 
     internal void Register(Renderer r)
     {
-        if (r.RegistryIndex >= 0)
+        // An instantiated copy arrives with its original's index: only a slot that holds this renderer counts.
+        var at = r.RegistryIndex;
+        if (at >= 0 && at < renderers.Count && renderers[at] == r)
         {
             return;
         }
@@ -43,8 +49,38 @@ public sealed class SceneRendering : SceneSystem
         r.RegistryIndex = -1;
     }
 
+    internal void Register(Lamp lamp)
+    {
+        var at = lamp.RegistryIndex;
+        if (at >= 0 && at < lamps.Count && lamps[at] == lamp)
+        {
+            return;
+        }
+        lamp.RegistryIndex = lamps.Count;
+        lamps.Add(lamp);
+    }
+
+    internal void Unregister(Lamp lamp)
+    {
+        var i = lamp.RegistryIndex;
+        if (i < 0 || i >= lamps.Count || lamps[i] != lamp)
+        {
+            return;
+        }
+        var last = lamps[^1];
+        lamps[i] = last;
+        last.RegistryIndex = i;
+        lamps.RemoveAt(lamps.Count - 1);
+        lamp.RegistryIndex = -1;
+    }
+
     protected internal override void OnUnload()
     {
+        foreach (var lamp in lamps)
+        {
+            lamp.RegistryIndex = -1;
+        }
+        lamps.Clear();
         foreach (var r in renderers)
         {
             r.RegistryIndex = -1;

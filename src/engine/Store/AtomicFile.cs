@@ -16,10 +16,17 @@ internal static class AtomicFile
     {
         var folder = Path.GetDirectoryName(path) ?? throw new ArgumentException("the path has no folder", nameof(path));
         var temp = TempPath(path);
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
+        try
         {
+            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1);
             stream.Write(contents);
             stream.Flush(flushToDisk: true);
+        }
+        catch (IOException)
+        {
+            // A full disk leaves no empty temporary file behind; the old file is untouched.
+            TryDelete(temp);
+            throw;
         }
         if (keepBackup && File.Exists(path))
         {
@@ -34,7 +41,7 @@ internal static class AtomicFile
     }
 
     /// <summary>
-    /// Moves a damaged file aside as <c>NAME.damaged-YYYYMMDDTHHMMSSZ</c> (a number added if that name is taken).
+    /// Moves a damaged file (or a folder, or a link) aside as <c>NAME.damaged-YYYYMMDDTHHMMSSZ</c> (a number added if that name is taken).
     /// Returns the new path.
     /// </summary>
     public static string MoveAside(string path, DateTime utcNow)
@@ -45,7 +52,26 @@ internal static class AtomicFile
         {
             target = $"{path}.damaged-{stamp}-{n}";
         }
-        File.Move(path, target, overwrite: false);
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null)
+        {
+            // A folder in the save's place is kept whole, like a damaged file.
+            Directory.Move(path, target);
+        }
+        else
+        {
+            File.Move(path, target, overwrite: false);
+        }
         return target;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 }

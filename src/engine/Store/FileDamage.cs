@@ -10,4 +10,13 @@ internal enum FileDamage
     Truncated,
     Checksum,
     Malformed,
+
+    /// <summary>A folder has the save's name.</summary>
+    Folder,
+
+    /// <summary>A link to a file that is not there.</summary>
+    DanglingLink,
+
+    /// <summary>Larger than any save the game writes.</summary>
+    TooLarge,
 }

@@ -25,6 +25,9 @@ internal sealed class ParsedFile
         FileDamage.Truncated => "the file is cut short",
         FileDamage.Checksum => "its checksum does not match its contents",
         FileDamage.Malformed => "a line of it is malformed",
+        FileDamage.Folder => "a folder has its name",
+        FileDamage.DanglingLink => "it is a link to a file that is not there",
+        FileDamage.TooLarge => $"it is larger than any saved-progress file ({StoreFile.LargestSave / (1024 * 1024)} MB)",
         _ => "it is fine",
     };
 

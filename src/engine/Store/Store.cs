@@ -7,9 +7,10 @@ namespace Mudhaul.Engine.Storage;
 /// default, writes visible at once; neither allocates. Main thread only.
 /// </summary>
 /// <remarks>
-/// A key holds one value of one type. Reading it as another type gives that read's default. Writing it as
-/// another type replaces the old value (the last write wins, so the saved file never holds one key twice) and
-/// warns once per key, because the game reads and writes every key with one type only.
+/// A key holds one value of one type. An int and a float read each other's values (a save from a version that
+/// kept the key with the other type is not lost); a string is only read as a string. Writing a key as another
+/// type replaces the old value (the last write wins, so the saved file never holds one key twice) and warns once
+/// per key, because the game reads and writes every key with one type only.
 /// When a <see cref="StoreFile"/> is attached, the values reach the disk from a background thread.
 /// </remarks>
 public sealed partial class Store
@@ -25,9 +26,17 @@ public sealed partial class Store
     /// <summary>Number of keys of every type.</summary>
     public int Count => ints.Count + floats.Count + strings.Count;
 
-    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
+    /// <summary>The int under <paramref name="key"/>; a float there (saved by another version) is read rounded.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        ints.TryGetValue(key, out var v) ? v
+        : floats.TryGetValue(key, out var f) && float.IsFinite(f) ? (int)Math.Clamp(Math.Round((double)f, MidpointRounding.AwayFromZero), int.MinValue, int.MaxValue)
+        : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
+    /// <summary>The float under <paramref name="key"/>; an int there is read as the nearest float.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        floats.TryGetValue(key, out var v) ? v
+        : ints.TryGetValue(key, out var i) ? i
+        : defaultValue;
 
     public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
 

@@ -62,6 +62,12 @@ public sealed partial class StoreFile : IDisposable
         }
         store.Attach(file);
         file.StartWriter();
+        if (loaded.Source is LoadSource.Backup or LoadSource.Defaults)
+        {
+            // What the game recovered (or starts from) becomes the progress file now, so the notice comes once.
+            file.snapshotRevision = -1;
+            file.SnapshotIfChanged();
+        }
         return file;
     }
 
@@ -78,13 +84,20 @@ public sealed partial class StoreFile : IDisposable
             return new LoadResult(LoadSource.Defaults, 0, [], true,
                 $"Your saved progress could not be opened ({main.Unreadable ?? backup.Unreadable}); the game keeps your progress in memory only this time, so the file is left as it is.");
         }
+        var now = DateTime.UtcNow;
+        var aside = new List<string>();
         if (main.File is { IsGood: true } good)
         {
             Apply(store, good);
-            return new LoadResult(LoadSource.File, good.Generation, [], false, null);
+            // A folder where the backup goes would refuse every save that keeps one.
+            if (backup.File is { Damage: FileDamage.Folder } && !TryMoveAside(backupPath, now, aside, out var folderError))
+            {
+                return new LoadResult(LoadSource.File, good.Generation, aside, true,
+                    $"A folder named {System.IO.Path.GetFileName(backupPath)} is in the way of the backup of your saved progress and could not be moved ({folderError}); the game keeps your progress in memory only this time.");
+            }
+            return new LoadResult(LoadSource.File, good.Generation, aside, false, aside.Count == 0 ? null
+                : $"A folder named {System.IO.Path.GetFileName(backupPath)} was in the way of the backup of your saved progress; it was kept as {System.IO.Path.GetFileName(aside[0])}.");
         }
-        var now = DateTime.UtcNow;
-        var aside = new List<string>();
         string? mainProblem = null;
         if (main.File != null)
         {
@@ -129,33 +142,6 @@ public sealed partial class StoreFile : IDisposable
         foreach (var entry in file.Entries)
         {
             store.Restore(entry);
-        }
-    }
-
-    private static (ParsedFile? File, string? Unreadable) Read(string path)
-    {
-        try
-        {
-            return File.Exists(path) ? (StoreFormat.Parse(File.ReadAllBytes(path)), null) : (null, null);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return (null, e.Message);
-        }
-    }
-
-    private static bool TryMoveAside(string path, DateTime now, List<string> aside, out string? error)
-    {
-        try
-        {
-            aside.Add(AtomicFile.MoveAside(path, now));
-            error = null;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = e.Message;
-            return false;
         }
     }
 

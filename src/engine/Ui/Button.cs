@@ -11,6 +11,7 @@ public sealed class Button : Selectable
     private List<Action<Button>> clickListeners = [];
     private List<Action<Button>> pressHooks = [];
     private List<Action<Button>> releaseHooks = [];
+    private bool focusPressed;
 
     /// <summary>The tints of the four states.</summary>
     public ButtonColors Colors { get; set; } = ButtonColors.Default;
@@ -63,6 +64,30 @@ public sealed class Button : Selectable
         releaseHooks = [.. releaseHooks];
         TargetImage ??= GetComponent<Image>();
         TargetImage?.TintFrom = this;
+    }
+
+    /// <summary>Pressed by the focus keys: the press hooks run, as for a pointer going down on it.</summary>
+    public override void FocusPress()
+    {
+        if (IsPressed)
+        {
+            return;
+        }
+        IsPressed = true;
+        focusPressed = true;
+        PointerPressed(LaidOutRect.Center);
+    }
+
+    /// <summary>The release hooks run, then the click listeners when <paramref name="click"/> and the button is usable.</summary>
+    public override void FocusRelease(bool click)
+    {
+        if (!focusPressed)
+        {
+            return;
+        }
+        focusPressed = false;
+        IsPressed = false;
+        PointerReleased(LaidOutRect.Center, click);
     }
 
     internal override void PointerPressed(Vector2 screenPoint)

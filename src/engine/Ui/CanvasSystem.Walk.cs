@@ -22,6 +22,7 @@ public sealed partial class CanvasSystem
         {
             Walk(canvases[i]);
         }
+        DrawFocusOutline(target);
         drawTarget = null;
     }
 
@@ -29,6 +30,7 @@ public sealed partial class CanvasSystem
     private void HitTest(Vector2 point, ref bool any, ref Selectable? control)
     {
         hitting = true;
+        walkCount = 0;
         hitPoint = point;
         hitAny = any;
         hitControl = control;
@@ -94,6 +96,9 @@ public sealed partial class CanvasSystem
                 case RectMask:
                     masks = true;
                     break;
+                case FocusPanel panel when hitting:
+                    NoteFocusPanel(panel);
+                    break;
             }
         }
 
@@ -117,6 +122,7 @@ public sealed partial class CanvasSystem
         if (control != null)
         {
             control.IsUsable = control.Interactable && usable;
+            control.LaidOut = true;
             nearest = control;
         }
 

@@ -84,6 +84,7 @@ public sealed partial class CanvasSystem : SceneSystem
         canvases.Clear();
         animators.Clear();
         Array.Clear(held);
+        offCanvas.Clear();
         Hovered = null;
     }
 

@@ -6,7 +6,7 @@ namespace Mudhaul.Engine.Ui;
 /// steps, so callbacks run on the main thread with this frame's input. A press belongs to the element it began on
 /// until the release; an element takes one finger at a time, and other fingers work other elements meanwhile.
 /// </summary>
-public abstract class Selectable : Component
+public abstract class Selectable : Component, IFocusTarget
 {
     /// <summary>Whether the player can use it; a control that is not interactable takes no hits (they fall through).</summary>
     public bool Interactable { get; set; } = true;
@@ -43,6 +43,31 @@ public abstract class Selectable : Component
             Log.Error($"{what} of '{Name}' failed: {e}");
         }
     }
+
+    /// <summary>
+    /// Active, enabled, interactable, and usable as of its last layout; a control shown this frame and not laid out
+    /// since counts as usable, so a panel can choose its focus the moment it opens.
+    /// </summary>
+    public virtual bool CanTakeFocus => IsActiveAndEnabled && Interactable && (IsUsable || !LaidOut);
+
+    /// <summary>Laid out since it was last shown.</summary>
+    internal bool LaidOut { get; set; }
+
+    protected override void OnDisabled() => LaidOut = false;
+
+    /// <summary>The control's rectangle from this frame's layout.</summary>
+    public Rect FocusRect => LaidOutRect;
+
+    /// <summary>Focus pressing does nothing unless the control says otherwise (a button presses).</summary>
+    public virtual void FocusPress()
+    {
+    }
+
+    public virtual void FocusRelease(bool click)
+    {
+    }
+
+    public virtual bool FocusStep(int direction) => false;
 
     /// <summary>The rectangle of this control from the last layout (screen pixels, y up).</summary>
     protected Rect LaidOutRect => GetComponent<RectTransform>()?.ScreenRect ?? default;

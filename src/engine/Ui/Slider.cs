@@ -84,6 +84,18 @@ public sealed class Slider : Selectable
         UpdateVisuals();
     }
 
+    /// <summary>How far one left or right step of the focus keys moves it, as a fraction of its range.</summary>
+    public float FocusStepSize { get; set; } = 0.1f;
+
+    /// <summary>Left or right moves the value by <see cref="FocusStepSize"/> (a whole number at least, for whole numbers).</summary>
+    public override bool FocusStep(int direction)
+    {
+        var range = MaxValue - MinValue;
+        var step = WholeNumbers ? MathF.Max(1f, MathF.Round(range * FocusStepSize)) / MathF.Max(range, 1f) : FocusStepSize;
+        NormalizedValue = Math.Clamp(NormalizedValue + (direction * step), 0f, 1f);
+        return true;
+    }
+
     internal override void PointerPressed(Vector2 screenPoint) => FollowPointer(screenPoint);
 
     internal override void PointerDragged(Vector2 screenPoint) => FollowPointer(screenPoint);

@@ -20,7 +20,8 @@ public class FreeDriveMenu : Component
     protected override void OnFrame()
     {
         var input = Engine.Input;
-        if (input.BackKeyDown || input.GetGamepadButtonDown(GamepadButton.Back))
+        // Not while an advert card covers the drive: the key is meant for the card's screen, not the one under it.
+        if (!Engine.AdvertShowing && (input.BackKeyDown || input.GetGamepadButtonDown(GamepadButton.Back)))
         {
             Leave();
         }

@@ -37,7 +37,7 @@ public class EnemyJump : Component
 
     public void FncRotate()
     {
-        Log.Info($"{Name} {JumpPitch.Read(Transform)}");
+        Log.Debug($"{Name} {JumpPitch.Read(Transform)}");
         if (JumpPitch.StepBoth(Transform, OtherObject?.Transform, MinValue, MaxValue, DesireValue, Time.DeltaTime))
         {
             ifenemyYes = false;

@@ -51,10 +51,13 @@ public partial class GamePlayUi
         ASVictorySound.Enabled = false;
     }
 
-    /// <summary>After a finish: with a network, the ad-break notice and an advert two seconds later.</summary>
+    /// <summary>
+    /// After a finish: with a network and an interstitial ready to show, the ad-break notice and the advert two
+    /// seconds later. With none ready the notice would only stand over the result for nothing.
+    /// </summary>
     public void CheckAds()
     {
-        if (Engine.Ads.Online)
+        if (Engine.Ads.Online && AdsManager._instance is { IsInterstitialReady: true })
         {
             dialogOptions();
         }

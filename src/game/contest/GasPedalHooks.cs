@@ -33,7 +33,7 @@ public class GasPedalHooks : Component
     {
         if (pedal.Player != null && pedal.Name == PedalButton.GasName)
         {
-            Log.Info("Un Pressed");
+            Log.Debug("Un Pressed");
             VehicleJump.ifplayerYes = true;
             VehicleJump.ifenemyYes = false;
         }

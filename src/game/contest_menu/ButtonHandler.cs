@@ -4,8 +4,8 @@ namespace Mudhaul.Game.ContestMenu;
 
 /// <summary>
 /// One level button of the grid: locked or open by "LevelToActive", the newest open level preselected, and a
-/// press on an open one picks it ("CurrentLevel", the yellow mark, the play button, the scene to load). Its first
-/// child is the lock picture. Main thread: enable steps and button callbacks.
+/// press on an open one picks it ("CurrentLevel", the yellow mark, the play button, the scene to load); a press on
+/// a locked one clicks and notes what opens it. Its first child is the lock. Main thread: enable steps and button callbacks.
 /// </summary>
 public sealed class ButtonHandler : Component
 {
@@ -20,7 +20,10 @@ public sealed class ButtonHandler : Component
 
     public Button Btn = null!;
 
-    /// <summary>The lock picture: the button's first child.</summary>
+    /// <summary>
+    /// The lock: the button's first child, shown while the level is locked. It catches the presses the locked
+    /// button lets through, so a locked level still clicks and says why.
+    /// </summary>
     public GameObject LockImage = null!;
 
     /// <summary>The level, from 0; the numbering of "CurrentLevel" and "LevelToActive".</summary>
@@ -71,6 +74,8 @@ public sealed class ButtonHandler : Component
         AudioHandler.Instance?.FncPlayBtnSound();
         if (!Btn.Interactable)
         {
+            // A locked level changes nothing, but says what opens it.
+            _levelHandler.FncShowLockNote(ButtonId);
             return;
         }
         Store.SetInt(Prefs.CurrentLevel, ButtonId);

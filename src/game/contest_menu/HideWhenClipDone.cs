@@ -11,6 +11,9 @@ public sealed class HideWhenClipDone : Component
 
     private UiAnimator animator = null!;
 
+    /// <summary>The hiding clip is playing: the panel is still up but on its way out.</summary>
+    public bool IsHiding => animator.CurrentState == State;
+
     protected override void OnCreated() => animator = GetComponent<UiAnimator>()!;
 
     protected override void OnAfterFrame()

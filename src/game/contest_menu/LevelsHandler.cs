@@ -15,6 +15,9 @@ public sealed class LevelsHandler : Component
     /// <summary>Seconds from the press to the background load (and to the end of the ad break).</summary>
     public const float LoadDelay = 2f;
 
+    /// <summary>How long the note on a locked level stays up, s.</summary>
+    public const float LockNoteSeconds = 2f;
+
     /// <summary>Every level button of the grid; each carries the image that marks the pick.</summary>
     public GameObject[] Levels = [];
 
@@ -28,6 +31,9 @@ public sealed class LevelsHandler : Component
 
     /// <summary>Fills with the arena's load, when the loading panel has a bar.</summary>
     public Slider? LoadingBar;
+
+    /// <summary>Says what opens a locked level when one is pressed; hidden until then.</summary>
+    public Label? txt_LockNote;
 
     private SceneLoad? load;
 
@@ -58,19 +64,37 @@ public sealed class LevelsHandler : Component
     /// <summary>Shows the ad-break panel and ends it 2 s later.</summary>
     public void dialogOptions()
     {
-        MenuHandler.Instance!.clsPanels.pnl_adsBreak.SetActive(true);
+        MenuHandler.ShowPanel(MenuHandler.Instance!.clsPanels.pnl_adsBreak);
         Invoke(nameof(Cancle), LoadDelay);
     }
 
     /// <summary>Ends the ad break over the loading panel and asks for an interstitial from whichever network has one.</summary>
     public void Cancle()
     {
-        pnl_Loading.SetActive(true);
+        MenuHandler.ShowPanel(pnl_Loading);
         MenuHandler.Instance?.clsPanels.pnl_adsBreak.SetActive(false);
         AdsManager._instance?.showInterstitialMediation();
     }
 
-    public void CallLoad() => pnl_Loading.SetActive(true);
+    /// <summary>Shows the loading panel over whatever is up (the grid, the ad break).</summary>
+    public void CallLoad() => MenuHandler.ShowPanel(pnl_Loading);
+
+    /// <summary>Shows, for a couple of seconds, which win opens the locked level <paramref name="buttonId"/>.</summary>
+    public void FncShowLockNote(int buttonId)
+    {
+        if (txt_LockNote == null)
+        {
+            return;
+        }
+        // Levels open one win at a time, so the level before this one is the win it waits for (shown from 1).
+        txt_LockNote.Text = "Win level " + buttonId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + " to open level " + (buttonId + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        CancelInvoke(nameof(HideLockNote));
+        txt_LockNote.GameObject.SetActive(true);
+        Invoke(nameof(HideLockNote), LockNoteSeconds);
+    }
+
+    public void HideLockNote() => txt_LockNote?.GameObject.SetActive(false);
 
     /// <summary>Waits, then loads the picked arena in the background; the engine switches when it is ready.</summary>
     public IEnumerator<float> LoadScene()

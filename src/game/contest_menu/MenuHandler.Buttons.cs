@@ -4,6 +4,9 @@ namespace Mudhaul.Game.ContestMenu;
 
 public sealed partial class MenuHandler
 {
+    // What the quit question hid when it opened ("Btn_Exit" hides the main panel; the back key hides nothing).
+    private GameObject? hiddenByQuit;
+
     // Built on the first press and kept for the process: button name to case.
     private static Dictionary<string, int>? buttonCases;
 
@@ -15,6 +18,21 @@ public sealed partial class MenuHandler
 
     /// <summary>Name of the main panel's slide away toward the vehicle screen.</summary>
     public const string PlayTrigger = "IsPlay";
+
+    /// <summary>
+    /// Shows a menu panel above every panel shown before it, so a dialog opened later is never hidden under an
+    /// earlier one. A panel still on its way out (its hide clip running) is shown afresh, hidden and shown again at
+    /// once: showing an object that is already up changes nothing, so the clip would otherwise end and hide it.
+    /// </summary>
+    public static void ShowPanel(GameObject panel)
+    {
+        if (panel.ActiveSelf && panel.GetComponent<HideWhenClipDone>() is { IsHiding: true })
+        {
+            panel.SetActive(false);
+        }
+        panel.Transform.SetAsLastSibling();
+        panel.SetActive(true);
+    }
 
     /// <summary>Every menu button calls this with itself; the object's name picks the action, an unknown name does nothing.</summary>
     public void FncUiBtnHandler(Button btn)
@@ -48,27 +66,33 @@ public sealed partial class MenuHandler
             case Play:
                 p.pnl_MainMenu.SetActive(false);
                 p.pnl_MainMenu.GetComponent<UiAnimator>()?.SetTrigger(PlayTrigger);
-                p.pnl_CarSelection.SetActive(true);
+                ShowPanel(p.pnl_CarSelection);
                 FncCameraSelectionStatus(true);
                 break;
             case BackLvls:
-                p.pnl_CarSelection.SetActive(true);
+                ShowPanel(p.pnl_CarSelection);
                 // The grid slides away on its own clip and hides itself when the clip is done.
                 p.pnl_LevelSelection.GetComponent<UiAnimator>()?.SetTrigger(LevelBackTrigger);
                 FncCameraSelectionStatus(true);
                 break;
             case Exit:
                 p.pnl_MainMenu.SetActive(false);
-                p.pnl_Quit.SetActive(true);
+                hiddenByQuit = p.pnl_MainMenu;
+                ShowPanel(p.pnl_Quit);
                 break;
             case RateUs:
-                Engine.Application.OpenUrl(RateUsAddress);
+                OpenLink(RateUsAddress);
                 break;
             case MoreGames:
-                Engine.Application.OpenUrl(MoreGamesAddress);
+                OpenLink(MoreGamesAddress);
                 break;
             case No:
-                p.pnl_MainMenu.SetActive(true);
+                // Back where the question was asked: what it hid comes back, nothing else opens.
+                if (hiddenByQuit != null)
+                {
+                    ShowPanel(hiddenByQuit);
+                    hiddenByQuit = null;
+                }
                 p.pnl_Quit.SetActive(false);
                 break;
             case Yes:
@@ -76,20 +100,20 @@ public sealed partial class MenuHandler
                 break;
             case CarBack:
                 p.pnl_CarSelection.SetActive(false);
-                p.pnl_MainMenu.SetActive(true);
+                ShowPanel(p.pnl_MainMenu);
                 _CharacterSelection.FncCharacter();
                 FncCameraSelectionStatus(false);
                 break;
             case CarNext:
                 p.pnl_CarSelection.SetActive(false);
-                p.pnl_LevelSelection.SetActive(true);
+                ShowPanel(p.pnl_LevelSelection);
                 _CharacterSelection.FncCharacter();
                 FncCameraSelectionStatus(false);
                 break;
             case PrivacyPolicy:
                 if (!p.pnl_PrivacyPolicy.ActiveInHierarchy)
                 {
-                    p.pnl_PrivacyPolicy.SetActive(true);
+                    ShowPanel(p.pnl_PrivacyPolicy);
                 }
                 break;
             case Agree:
@@ -98,7 +122,7 @@ public sealed partial class MenuHandler
                 break;
             case Read:
                 p.pnl_Annouscement.SetActive(false);
-                p.pnl_PrivacyPolicy.SetActive(true);
+                ShowPanel(p.pnl_PrivacyPolicy);
                 break;
             case PrivacyExit:
                 p.pnl_PrivacyPolicy.SetActive(false);

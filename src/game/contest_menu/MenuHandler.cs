@@ -78,10 +78,11 @@ public sealed partial class MenuHandler : Component
 
     protected override void OnFrame()
     {
-        // The quit question over whatever is shown; the main panel stays behind it.
-        if (Scenes.ActiveName == "MainMenu" && Engine.Input.BackKeyDown)
+        // The quit question over whatever is shown; the main panel stays behind it. Not under an advert card: the
+        // question would open unseen behind it.
+        if (Scenes.ActiveName == "MainMenu" && Engine.Input.BackKeyDown && !Engine.AdvertShowing)
         {
-            clsPanels.pnl_Quit.SetActive(true);
+            ShowPanel(clsPanels.pnl_Quit);
         }
     }
 
@@ -133,7 +134,7 @@ public sealed partial class MenuHandler : Component
     }
 
     /// <summary>Shows the loading panel.</summary>
-    public void FncPlayGame() => clsPanels.pnl_Loading.SetActive(true);
+    public void FncPlayGame() => ShowPanel(clsPanels.pnl_Loading);
 
     /// <summary>The sound switch: each press flips "Sound" and the button's picture, then the audio follows.</summary>
     public void FncSoundHandler()

@@ -9,10 +9,10 @@ public sealed class Multires : Component
 {
     private float x;
     private float y;
-    private Image? render;
+    private SpriteRenderer? render;
 
-    /// <summary>The object's picture, taken when the component acts.</summary>
-    public Image? Render => render;
+    /// <summary>The object's sprite, taken when the component acts.</summary>
+    public SpriteRenderer? Render => render;
 
     protected override void OnFirstFrame()
     {
@@ -21,10 +21,10 @@ public sealed class Multires : Component
         var w = Engine.Screen.Width;
         var h = Engine.Screen.Height;
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        render = GetComponent<Image>();
+        render = GetComponent<SpriteRenderer>();
         if (render == null)
         {
-            Log.Error($"{Name}: Multires fits a picture, and this object has none");
+            Log.Error($"{Name}: Multires fits a world sprite, and this object has none");
         }
         var scale = Transform.LocalScale;
         Transform.LocalScale = new Vector3(scale.X * y / x * w / h, scale.Y, scale.Z);

@@ -13,10 +13,10 @@ public sealed class MultiresolutionObject : Component
     /// <summary>Height of the layout the pieces were placed for, pixels; set when the component acts.</summary>
     public float y;
 
-    private Image? render;
+    private SpriteRenderer? render;
 
-    /// <summary>The object's picture, taken when the component acts.</summary>
-    public Image? Render => render;
+    /// <summary>The object's sprite, taken when the component acts.</summary>
+    public SpriteRenderer? Render => render;
 
     protected override void OnFirstFrame()
     {
@@ -25,10 +25,10 @@ public sealed class MultiresolutionObject : Component
         Engine.Screen.Orientation = ScreenOrientation.LandscapeLeft;
         var w = Engine.Screen.Width;
         var h = Engine.Screen.Height;
-        render = GetComponent<Image>();
+        render = GetComponent<SpriteRenderer>();
         if (render == null)
         {
-            Log.Error($"{Name}: MultiresolutionObject fits a picture, and this object has none");
+            Log.Error($"{Name}: MultiresolutionObject fits a world sprite, and this object has none");
         }
         var scale = Transform.LocalScale;
         Transform.LocalScale = new Vector3(Fit(scale.X, w, h), scale.Y, scale.Z);

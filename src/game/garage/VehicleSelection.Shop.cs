@@ -1,4 +1,5 @@
 using Mudhaul.Engine.Tweens;
+using Mudhaul.Game.MissionMenu;
 using Mudhaul.Game.State;
 
 namespace Mudhaul.Game.Garage;
@@ -122,35 +123,24 @@ public sealed partial class VehicleSelection
         Store.SetInt(Prefs.MissionVehicle, number);
         if (level != 0)
         {
-            LoadFirstOf("Level Selection", null);
-        }
-        else if (Scenes.List.Find(FreeModeScene) != null)
-        {
-            Scenes.Load(FreeModeScene);
+            MissionScenes.TryLoad(Scenes, MissionScenes.LevelSelection);
         }
         else
         {
-            Log.Info($"the free-mode level {FreeModeScene} is not in the game yet: loading {FreeModeStandIn} in its place");
-            LoadFirstOf(FreeModeStandIn, null);
+            LoadFirstOf(FreeModeScene, FreeModeStandIn);
         }
     }
 
     /// <summary>Loads <paramref name="scene"/>, or <paramref name="fallback"/> while the game lacks it; says so when neither exists, and stays.</summary>
-    private void LoadFirstOf(string scene, string? fallback)
+    private void LoadFirstOf(string scene, string fallback)
     {
-        if (Scenes.List.Find(scene) != null)
+        if (Scenes.List.Find(scene) == null && Scenes.List.Find(fallback) != null)
         {
-            Scenes.Load(scene);
-        }
-        else if (fallback != null && Scenes.List.Find(fallback) != null)
-        {
-            Log.Info($"the scene {scene} is not in the game yet: going to {fallback}");
+            Log.Info($"the scene {scene} is not in the game yet: going to {fallback} in its place");
             Scenes.Load(fallback);
+            return;
         }
-        else
-        {
-            Log.Warn($"the scene {scene} is not in the game yet; the garage stays open");
-        }
+        MissionScenes.TryLoad(Scenes, scene);
     }
 
     private static string OwnedKey(int index) => index switch
@@ -165,6 +155,5 @@ public sealed partial class VehicleSelection
 
     private static void SlideOut(GameObject dialog, float y) => Slide(dialog, y, Ease.InBack);
 
-    private static void Slide(GameObject dialog, float y, Ease ease) =>
-        TweenSystem.Of(dialog).Move(dialog, TweenAxes.Y, new Vector3(0f, y, 0f), SlideSeconds, new TweenOptions { Ease = ease });
+    private static void Slide(GameObject dialog, float y, Ease ease) => MenuSlide.To(dialog, y, SlideSeconds, ease);
 }

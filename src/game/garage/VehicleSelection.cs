@@ -108,9 +108,11 @@ public sealed partial class VehicleSelection : Component
     protected override void OnAfterFrame() => ShowEarnings();
 
     /// <summary>The fixed buttons, tested in this order against the hit object.</summary>
-    public void buttonFunctions(RaycastHit hit)
+    public void buttonFunctions(RaycastHit hit) => PressFixed(hit.GameObject);
+
+    /// <summary>What a release on the fixed button <paramref name="target"/> does (a tap through the HUD camera, or a focus pressing it).</summary>
+    public void PressFixed(GameObject target)
     {
-        var target = hit.GameObject;
         if (target == backButton)
         {
             LoadFirstOf(BackScene, FallbackScene);
@@ -135,9 +137,11 @@ public sealed partial class VehicleSelection : Component
     }
 
     /// <summary>The dialogs' buttons, tested in this order against the hit object.</summary>
-    public void hit2Functions(RaycastHit hit)
+    public void hit2Functions(RaycastHit hit) => PressDialog(hit.GameObject);
+
+    /// <summary>What a release on the dialog button <paramref name="target"/> does (a tap through the main camera, or a focus pressing it).</summary>
+    public void PressDialog(GameObject target)
     {
-        var target = hit.GameObject;
         if (target == cashDialogButton)
         {
             SlideOut(cashDialog, DialogOutY);

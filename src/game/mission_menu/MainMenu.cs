@@ -50,7 +50,7 @@ public class MainMenu : Component
         {
             buttonFunctions(hit);
         }
-        var back = Engine.Input.GetKey(Key.Escape);
+        var back = RayButtons.BackHeld(Engine.Input);
         backArmed |= !back;
         if (back && backArmed)
         {

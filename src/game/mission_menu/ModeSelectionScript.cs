@@ -28,7 +28,7 @@ public class ModeSelectionScript : Component
         {
             btnFunctions(hit);
         }
-        if (Engine.Input.GetKey(Key.Escape))
+        if (RayButtons.BackHeld(Engine.Input))
         {
             MissionScenes.TryLoad(Scenes, MissionScenes.MainMenu);
         }

@@ -32,9 +32,14 @@ public class PauseMenuScript : Component
     }
 
     /// <summary>What the button under the press does.</summary>
-    public void buttonFunctions(RaycastHit pressed)
+    public void buttonFunctions(RaycastHit pressed) => Press(pressed.GameObject);
+
+    /// <summary>The menu's buttons in dispatch order, for anything that walks them (a keyboard focus).</summary>
+    public IReadOnlyList<GameObject> Buttons => [.. new[] { mainMenuButton, restartButton, resumeButton }.OfType<GameObject>()];
+
+    /// <summary>What a press on <paramref name="o"/> does (the ray-cast rule, or a focus or key pressing it).</summary>
+    public void Press(GameObject o)
     {
-        var o = pressed.GameObject;
         if (o == mainMenuButton)
         {
             MissionScenes.LoadOrHome(Scenes, MissionScenes.MainMenu);

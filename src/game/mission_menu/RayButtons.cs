@@ -34,6 +34,12 @@ public static class RayButtons
     public static bool Fires(Camera camera, bool onPress, uint layerMask, out Ray ray, out RaycastHit hit)
     {
         ray = PointerRay(camera);
+        // A press on an advert card (or the one that closed it this frame) is the card's, not the sprite's under it.
+        if (camera.Engine.AdvertShowing)
+        {
+            hit = default;
+            return false;
+        }
         if (!Cast(camera, ray, out hit, layerMask))
         {
             return false;
@@ -41,4 +47,7 @@ public static class RayButtons
         var input = camera.Engine.Input;
         return onPress ? input.PointerDown : input.PointerUp;
     }
+
+    /// <summary>The back key is held: Escape, or the gamepad's B (the game's back key everywhere).</summary>
+    public static bool BackHeld(Input input) => input.GetKey(Key.Escape) || input.GetGamepadButton(GamepadButton.B);
 }

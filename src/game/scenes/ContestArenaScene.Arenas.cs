@@ -31,7 +31,8 @@ public static partial class ContestArenaScene
 
     /// <summary>
     /// The arena's alternative scenery sets, hidden as templates: a tent camp, a farm yard and a bale yard, each in
-    /// the arena's colours, out beyond the fences where nothing drives. One is placed with its sky when the arena loads.
+    /// the arena's colours, out beyond the far fence where nothing drives and where the contest camera looks (from
+    /// 16 : 9 down to 4 : 3). One is placed with its sky when the arena loads.
     /// </summary>
     private static GameObject[] SceneryTemplates(Scene scene, ArenaStyle style)
     {
@@ -85,33 +86,51 @@ public static partial class ContestArenaScene
         kit.Box(new Vector3(-21.5f, 3.5f, 0f), new Vector3(0.03f, 0.03f, 60f), Paint);
     }
 
-    /// <summary>A barn and a silo past the player's end of the lane.</summary>
+    /// <summary>
+    /// A barn behind the left stand, its long side to the camera, and a silo behind the right one: both just clear of
+    /// the stands' backs and in front of the tree belt, tall enough to rise over the stands.
+    /// </summary>
     private static void FarmYard(ModelKit kit, ArenaStyle style)
     {
         var wall = Color.Lerp(Color.FromHex(0x9E2B25), style.NearA, 0.15f);
-        kit.Box(new Vector3(-14f, 3f, -52f), new Vector3(12f, 6f, 9f), wall);
-        kit.Box(new Vector3(-14f, 6.9f, -52f), new Vector3(12.4f, 0.3f, 6.6f), Color.FromHex(0x55585C), new Vector3(0f, 0f, 0f));
-        kit.Box(new Vector3(-14f, 7.6f, -54.2f), new Vector3(12.4f, 0.25f, 5f), Color.FromHex(0x55585C), new Vector3(-32f, 0f, 0f));
-        kit.Box(new Vector3(-14f, 7.6f, -49.8f), new Vector3(12.4f, 0.25f, 5f), Color.FromHex(0x55585C), new Vector3(32f, 0f, 0f));
-        kit.Box(new Vector3(-14f, 2f, -47.45f), new Vector3(4f, 4f, 0.1f), Paint);
-        kit.Cylinder(new Vector3(-4f, 5f, -53f), 2.2f, 10f, Axis.Y, Color.FromHex(0xB8BEC4));
-        kit.Sphere(new Vector3(-4f, 10f, -53f), new Vector3(4.4f, 2.4f, 4.4f), Color.FromHex(0x8C949C));
+        var roof = Color.FromHex(0x55585C);
+        // The barn is built along X in its own frame and turned a quarter so its ridge runs along the lane.
+        kit.Frame = Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-19.5f, 0f, -8.5f);
+        kit.Box(new Vector3(0f, 3f, 0f), new Vector3(12f, 6f, 8f), wall);
+        kit.Box(new Vector3(0f, 6.9f, 0f), new Vector3(12.4f, 0.3f, 5.8f), roof);
+        kit.Box(new Vector3(0f, 7.5f, -2.1f), new Vector3(12.4f, 0.25f, 4.6f), roof, new Vector3(-32f, 0f, 0f));
+        kit.Box(new Vector3(0f, 7.5f, 2.1f), new Vector3(12.4f, 0.25f, 4.6f), roof, new Vector3(32f, 0f, 0f));
+        kit.Box(new Vector3(0f, 2f, 4.05f), new Vector3(4f, 4f, 0.1f), Paint);
+        kit.Frame = Matrix4x4.Identity;
+        kit.Cylinder(new Vector3(-19f, 5f, 8f), 2.2f, 10f, Axis.Y, Color.FromHex(0xB8BEC4));
+        kit.Sphere(new Vector3(-19f, 10f, 8f), new Vector3(4.4f, 2.4f, 4.4f), Color.FromHex(0x8C949C));
+        kit.Cylinder(new Vector3(-19.5f, 3.5f, 12.5f), 1.4f, 7f, Axis.Y, Color.FromHex(0xA9B0B7));
+        kit.Sphere(new Vector3(-19.5f, 7f, 12.5f), new Vector3(2.8f, 1.6f, 2.8f), Color.FromHex(0x8C949C));
     }
 
-    /// <summary>Stacks of square and round bales round the ends of the lane.</summary>
+    /// <summary>
+    /// Stacked square bales and round bales on the far side past both stands, between the lane's fence and the
+    /// trees, low enough to sit in the open where the camera sees them.
+    /// </summary>
     private static void BaleYard(ModelKit kit)
     {
-        foreach (var z in new[] { -44f, 44f })
+        foreach (var (x, z) in new[] { (-16f, 22f), (-16f, -21.5f) })
         {
-            for (var i = 0; i < 5; i++)
+            // A stepped stack: four bales long at the bottom, one fewer on each of the two tiers above, two rows deep.
+            for (var tier = 0; tier < 3; tier++)
             {
-                var x = -6f + (i * 3f);
-                HayBaleModel.AddSquare(kit, new Vector3(x, 0f, z), 0f);
-                HayBaleModel.AddSquare(kit, new Vector3(x + 1.2f, 0f, z), 0f);
-                HayBaleModel.AddSquare(kit, new Vector3(x + 0.6f, 0f, z), 0f, 0.5f);
+                for (var i = 0; i < 4 - tier; i++)
+                {
+                    var along = z + ((i - ((3 - tier) / 2f)) * 1.25f);
+                    foreach (var row in new[] { -0.35f, 0.35f })
+                    {
+                        HayBaleModel.AddSquare(kit, new Vector3(x + row, 0f, along), 90f, tier * 0.5f);
+                    }
+                }
             }
-            HayBaleModel.AddRound(kit, new Vector3(12f, 0f, z), 20f);
-            HayBaleModel.AddRound(kit, new Vector3(14f, 0f, z + 1.5f), 70f);
+            HayBaleModel.AddRound(kit, new Vector3(x - 3f, 0f, z - 2f), 15f);
+            HayBaleModel.AddRound(kit, new Vector3(x - 3.4f, 0f, z + 1.4f), 75f);
+            HayBaleModel.AddRound(kit, new Vector3(x - 5.5f, 0f, z), 40f);
         }
     }
 }

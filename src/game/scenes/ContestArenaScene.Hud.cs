@@ -1,12 +1,13 @@
 using Mudhaul.Engine.Vehicles;
 using Mudhaul.Game.Contest;
+using Mudhaul.Game.ContestMenu;
 
 namespace Mudhaul.Game.Scenes;
 
 public static partial class ContestArenaScene
 {
     private static readonly Color Dim = Color.FromHex(0x0B0F14, 0.72f);
-    private static readonly Color Card = Color.FromHex(0x2B3440, 0.95f);
+    private static readonly Color Card = Color.FromHex(0x2B3440);
     private static readonly Color Amber = Color.FromHex(0xE8A317);
     private static readonly Color Green = Color.FromHex(0x4CAF50);
     private static readonly Color Red = Color.FromHex(0xD9534F);
@@ -54,15 +55,16 @@ public static partial class ContestArenaScene
     private static ArenaHud Hud(Scene scene)
     {
         var canvas = UiBuild.Canvas(scene).GameObject;
+        canvas.AddComponent<CanvasFit>();
         var panels = new Dictionary<string, GameObject>();
         var buttons = new List<Button>();
 
-        // Dark cards behind the figures keep them readable over a bright sky.
+        // Dark cards behind the figures keep them readable over a bright sky; the bars are the engines' pulling torque.
         Frame(canvas, "img_YouFrame", new Vector2(0f, 1f), new Vector2(110f, -29f), new Vector2(196f, 50f), Green);
         Frame(canvas, "img_RivalFrame", new Vector2(1f, 1f), new Vector2(-180f, -29f), new Vector2(196f, 50f), Red);
-        UiBuild.Label(canvas, "txt_You", new Vector2(0f, 1f), new Vector2(110f, -18f), new Vector2(180f, 20f), "YOUR TRACTOR", 14f);
+        UiBuild.Label(canvas, "txt_You", new Vector2(0f, 1f), new Vector2(110f, -18f), new Vector2(180f, 20f), "YOUR ENGINE", 14f);
         var playerSpecs = UiBuild.Slider(canvas, "PlayerSpecs", new Vector2(0f, 1f), new Vector2(110f, -40f), new Vector2(180f, 16f), Dim, Green);
-        UiBuild.Label(canvas, "txt_Rival", new Vector2(1f, 1f), new Vector2(-180f, -18f), new Vector2(180f, 20f), "RIVAL", 14f);
+        UiBuild.Label(canvas, "txt_Rival", new Vector2(1f, 1f), new Vector2(-180f, -18f), new Vector2(180f, 20f), "RIVAL'S ENGINE", 14f);
         var enemySpecs = UiBuild.Slider(canvas, "EnemySpecs", new Vector2(1f, 1f), new Vector2(-180f, -40f), new Vector2(180f, 16f), Dim, Red);
         playerSpecs.Interactable = false;
         enemySpecs.Interactable = false;
@@ -70,7 +72,8 @@ public static partial class ContestArenaScene
         var clockBack = UiBuild.Image(canvas, "img_Clock", new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(130f, 40f), Dim);
         var clock = UiBuild.Label(clockBack.GameObject, "_TimeText", UiBuild.Middle, Vector2.Zero, new Vector2(130f, 40f), "01:59", 28f);
 
-        var victory = UiBuild.Label(canvas, "VictoryEffects", new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(420f, 60f), "WINNER!", 44f);
+        // Above the result card and below the clock; it is moved over the panels once they are built.
+        var victory = UiBuild.Label(canvas, "VictoryEffects", new Vector2(0.5f, 1f), new Vector2(0f, -82f), new Vector2(420f, 48f), "WINNER!", 44f);
         victory.Color = Amber;
         victory.GameObject.SetActive(false);
 
@@ -90,7 +93,9 @@ public static partial class ContestArenaScene
         // Pause sits on the HUD itself, so it works in the countdown too.
         buttons.Add(UiBuild.Button(canvas, "Btn_Paused", new Vector2(1f, 1f), new Vector2(-34f, -80f), new Vector2(52f, 52f), Steel, "II", 24f));
 
-        var countDown = UiBuild.Element(canvas, "pnl_CountDown", UiBuild.Middle, new Vector2(0f, 120f), new Vector2(200f, 90f)).GameObject;
+        // A dark disc behind the digits keeps them clear of the stands and the crowd behind.
+        var countDown = UiBuild.Image(canvas, "pnl_CountDown", UiBuild.Middle, new Vector2(0f, 120f), new Vector2(160f, 100f), Card).GameObject;
+        countDown.GetComponent<Image>()!.BlocksHits = false;
         var number = UiBuild.Label(countDown, "_txtCountDown", UiBuild.Middle, Vector2.Zero, new Vector2(200f, 90f), CountDownFrom.ToString(System.Globalization.CultureInfo.InvariantCulture), 72f);
         number.Color = Amber;
         countDown.SetActive(false);
@@ -111,6 +116,8 @@ public static partial class ContestArenaScene
         panels["pnl_UpgradeMessage"] = upgrade;
 
         panels["pnl_Complete"] = ResultPanel(canvas, "pnl_Complete", "YOU WIN! +750 coins", Green, buttons, "Btn_NextLevel", "Btn_Restart", "Btn_MainMenu");
+        // "WINNER!" stays bright over the dimmed win panel, and under the panels that may come after it (pause).
+        victory.Transform.SetAsLastSibling();
         panels["pnl_Failed"] = ResultPanel(canvas, "pnl_Failed", "YOU LOST", Red, buttons, "Btn_Restart", "Btn_MainMenu");
         panels["pnl_Paused"] = ResultPanel(canvas, "pnl_Paused", "PAUSED", Steel, buttons, "Btn_Resume", "Btn_Restart", "Btn_MainMenu");
         panels["pnl_LevelSelection"] = ResultPanel(canvas, "pnl_LevelSelection", "NEXT CONTEST", Amber, buttons, "Btn_PlayGame", "Btn_MainMenu");
@@ -119,6 +126,7 @@ public static partial class ContestArenaScene
         UiBuild.Label(adBreak, "txt_AdBreak", UiBuild.Middle, Vector2.Zero, new Vector2(500f, 60f), "Ad break...", 32f);
         adBreak.SetActive(false);
         panels["pnl_AdBreak"] = adBreak;
+        FocusStarts(panels, buttons);
 
         return new ArenaHud
         {

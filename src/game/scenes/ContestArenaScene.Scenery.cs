@@ -37,12 +37,15 @@ public static partial class ContestArenaScene
         camera.Transform.Position = CameraPosition;
         camera.Transform.LookAt(CameraTarget);
         camera.FieldOfView = 50f;
+        // From 16 : 9 down to 4 : 3 the whole lane, both finish lines included, stays in view.
+        camera.GameObject.AddComponent<WideView>().WideFieldOfView = 50f;
         camera.FogColor = scene.Sky.Horizon;
         camera.FogStart = 70f;
         camera.FogEnd = 240f;
 
         var ground = scene.CreateObject("Ground");
-        ground.AddComponent<MeshRenderer>().Mesh = Meshes.Terrain(GroundHeight, new Vector2(240f, 240f), 96, 96, (x, z, y) => GroundColor(style, x, z, y), "Arena Ground");
+        var groundRenderer = ground.AddComponent<MeshRenderer>();
+        (groundRenderer.Mesh, groundRenderer.Material) = ArenaGround.For(style, new Vector2(240f, 240f), GroundHeight, (x, z, y) => GroundColor(style, x, z, y));
 
         var lane = scene.CreateObject("Lane");
         lane.Transform.Position = new Vector3(0f, 0.01f, 0f);

@@ -83,10 +83,16 @@ public static class EquipScreen
         selection.img_Lock = lockImage.GameObject;
         selection.pnl_CoinsMessage = message;
 
+        // The pictures wear the chosen tractor's look whenever the screen opens.
+        var look = panel.AddComponent<EquipLook>();
+        look.SetImages = Array.ConvertAll(vehicals, v => v.Transform.Find("img_Set")!.GameObject.GetComponent<Image>()!);
+        look.Sets = Array.ConvertAll(Sets, s => (s.Weights, s.Hitch, s.Stacks));
+
         var fitting = panel.AddComponent<EquippedSet>();
         fitting.Selection = selection;
         fitting.TorvikIds = Array.ConvertAll(Sets, s => s.TorvikId);
 
+        // The coins follow the store on every opening and every frame: the vehicle screen or a video may change them.
         var shownCoins = coins.GameObject.AddComponent<CoinsText>();
         shownCoins.Label = coins;
         shownCoins.Prefix = "Coins: ";

@@ -27,31 +27,18 @@ public static partial class FreeDriveScene
 
     private static void BuildHud(Scene scene, CarController car)
     {
+        // The rig and all it holds (the camera, the pads) on the HUD layer.
         var rig = scene.CreateObject("Hud Rig");
+        rig.Layer = HudLayer;
         rig.Transform.Position = HudOrigin;
-        var cameraObject = scene.CreateObject("Hud Camera", rig);
-        cameraObject.Layer = HudLayer;
-        var hud = cameraObject.AddComponent<Camera>();
-        hud.Projection = Projection.Orthographic;
-        hud.OrthographicSize = HudHalfHeight;
-        hud.Near = 0.1f;
-        hud.Far = 20f;
-        hud.Depth = 10f;
-        hud.Clear = CameraClear.DepthOnly;
-        hud.CullingMask = 1u << HudLayer;
+        var hud = SpriteKit.HudCamera(scene, rig, Vector3.Zero, HudHalfHeight, 10f, 20f);
 
         var pads = new GameObject[Pads.Length];
         Picture[] pictures = [PadPictures.Gas, PadPictures.Brake, PadPictures.GearForward];
         for (var i = 0; i < Pads.Length; i++)
         {
             var (name, y, size) = Pads[i];
-            var pad = scene.CreateObject(name, rig);
-            pad.Layer = HudLayer;
-            pad.Transform.LocalPosition = new Vector3(0f, y, PadDepth);
-            var sprite = pad.AddComponent<SpriteRenderer>();
-            sprite.Picture = pictures[i];
-            sprite.Size = size;
-            sprite.Billboard = false;
+            var pad = SpriteKit.Sprite(scene, rig, name, new Vector3(0f, y, PadDepth), size, pictures[i]);
             var box = pad.AddComponent<BoxCollider>();
             box.Size = new Vector3(size.X, size.Y, 0.2f);
             // The pads push nothing: they only stop the HUD camera's rays.

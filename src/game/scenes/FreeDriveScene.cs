@@ -1,4 +1,5 @@
 using Mudhaul.Engine.Audio;
+using Mudhaul.Game.MissionMenu;
 
 namespace Mudhaul.Game.Scenes;
 
@@ -17,8 +18,8 @@ public static partial class FreeDriveScene
     /// <summary>The car's object.</summary>
     public const string CarName = "Touch Car";
 
-    /// <summary>The layer of the pads: only the HUD camera draws it, only HUD rays hit it, no wheel stands on it.</summary>
-    public const int HudLayer = 9;
+    /// <summary>The layer of the pads, the game's one HUD layer: only the HUD camera draws it, only HUD rays hit it, no wheel stands on it.</summary>
+    public const int HudLayer = RayButtons.HudLayer;
 
     /// <summary>Where the car starts, on the ground: the right-hand straight of the road loop, heading +Z.</summary>
     public static readonly Vector3 StartPoint = new(RoadRadius, 0f, -40f);

@@ -37,6 +37,7 @@ public static class GameScenes
         list.Define(FreeDriveScene.Index, FreeDriveScene.Name, FreeDriveScene.Build);
         list.Define(41, "Engine Demo", EngineDemoScene.Build);
         list.Define(43, "Canvas Demo", CanvasDemoScene.Build);
+        list.Define(PropsDemoScene.Index, PropsDemoScene.Name, PropsDemoScene.Build);
         list.Define(RenderTestScene.Index, RenderTestScene.Name, RenderTestScene.Build);
         list.Define(EquipDemoScene.Index, "Equip Demo", EquipDemoScene.Build);
         list.Define(AdvertDemoScene.Index, AdvertDemoScene.Name, AdvertDemoScene.Build);

@@ -1,6 +1,7 @@
 using Mudhaul.Game.Content.Pictures;
 using Mudhaul.Game.Garage;
 using Mudhaul.Game.MissionMenu;
+using S = Mudhaul.Game.Scenes.SpriteKit;
 
 namespace Mudhaul.Game.Scenes;
 
@@ -15,12 +16,12 @@ public static partial class GarageScene
         garage.backButton = HudButton(scene, root, hud, "backButton", Steel, new Vector2(2.2f, 0.9f), new Vector2(-1f, 1f), new Vector2(1.35f, -0.75f), "BACK");
 
         var plate = HudSprite(scene, root, hud, "EarningsPlate", Pictures.Plate(Ink.WithAlpha(0.85f), Gold), new Vector2(4.4f, 1.0f), new Vector2(0f, 1f), new Vector2(0f, -0.75f));
-        garage.totalEarningTxt = Text(scene, plate.Transform, "totalEarningTxt", " $ 0", 0.55f, new Vector3(0.35f, -0.02f, -0.3f), Gold).GameObject;
-        Text(scene, plate.Transform, "txt_EarningsCaption", "EARNINGS", 0.26f, new Vector3(-1.45f, 0f, -0.3f), Steel);
+        garage.totalEarningTxt = S.Text(scene, plate, "totalEarningTxt", new Vector3(0.35f, -0.02f, -0.3f), " $ 0", 0.55f, Gold).GameObject;
+        S.Text(scene, plate, "txt_EarningsCaption", new Vector3(-1.45f, 0f, -0.3f), "EARNINGS", 0.26f, Steel);
 
         garage.freeCashButton = HudButton(scene, root, hud, "freeCashButton", Green, new Vector2(3.2f, 0.9f), new Vector2(1f, 1f), new Vector2(-1.9f, -0.75f), "FREE CASH");
         var timerHolder = HudSprite(scene, root, hud, "freeCashTimerHolder", null, new Vector2(3.2f, 0.5f), new Vector2(1f, 1f), new Vector2(-1.9f, -1.55f));
-        garage.freeCashTimerText = Text(scene, timerHolder.Transform, "freeCashTimerText", " ", 0.3f, new Vector3(0f, 0f, -0.3f), Cream).GameObject;
+        garage.freeCashTimerText = S.Text(scene, timerHolder, "freeCashTimerText", new Vector3(0f, 0f, -0.3f), " ", 0.3f, Cream).GameObject;
 
         garage.leftButton = HudArrow(scene, root, hud, "leftButton", right: false);
         garage.rightButton = HudArrow(scene, root, hud, "rightButton", right: true);
@@ -35,8 +36,8 @@ public static partial class GarageScene
         var holder = scene.CreateObject("lockedImage");
         holder.Transform.Position = ShowAt + new Vector3(0f, 4.6f, 0f);
         holder.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0f, 0f);
-        Sprite(scene, holder.Transform, "img_Lock", EquipPictures.Lock(), new Vector2(0.7f, 0.7f), new Vector3(-1.75f, 0.05f, 0f), button: false);
-        Text(scene, holder.Transform, "txt_Locked", "LOCKED", 0.4f, new Vector3(2.3f, 0f, 0f), Gold);
+        S.Sprite(scene, holder, "img_Lock", new Vector3(-1.75f, 0.05f, 0f), new Vector2(0.7f, 0.7f), EquipPictures.Lock());
+        S.Text(scene, holder, "txt_Locked", new Vector3(2.3f, 0f, 0f), "LOCKED", 0.4f, Gold);
         return holder;
     }
 
@@ -49,7 +50,7 @@ public static partial class GarageScene
         swap.hudCamera = hud;
         swap.normalBtnSprite = normal;
         swap.pressBtnSprite = Pictures.Plate(color * 0.7f, Ink);
-        Text(scene, go.Transform, "txt_" + name, caption, size.Y * 0.42f, new Vector3(0f, 0f, -0.3f), Ink);
+        S.Text(scene, go, "txt_" + name, new Vector3(0f, 0f, -0.3f), caption, size.Y * 0.42f, Ink);
         return go;
     }
 
@@ -67,9 +68,12 @@ public static partial class GarageScene
     private static GameObject HudSprite(Scene scene, GameObject root, Camera hud, string name, Picture? picture, Vector2 size, Vector2 anchor, Vector2 offset, bool button = false)
     {
         var go = picture != null
-            ? Sprite(scene, root.Transform, name, picture, size, default, button)
-            : scene.CreateObject(name, root.Transform);
-        go.Layer = RayButtons.HudLayer;
+            ? S.Sprite(scene, root, name, default, size, picture)
+            : S.Group(scene, root, name, default);
+        if (button)
+        {
+            S.Solid(go, size, ColliderDepth);
+        }
         var at = go.AddComponent<HudAnchor>();
         at.Camera = hud;
         at.Anchor = anchor;

@@ -1,6 +1,7 @@
 using Mudhaul.Game.Content.Missions;
 using Mudhaul.Game.Content.Models;
 using Mudhaul.Game.ContestMenu;
+using S = Mudhaul.Game.Scenes.SpriteKit;
 
 namespace Mudhaul.Game.Scenes;
 
@@ -34,11 +35,11 @@ public static partial class GarageScene
             var model = v.Model(scene, plate.Transform);
             model.Transform.LocalPosition = new Vector3(0f, 0.12f, 0f);
 
-            var name = Text(scene, item.Transform, "txt_VehicleName", v.Name.ToUpperInvariant(), 0.62f, new Vector3(0f, 5.25f, 0f), Gold);
+            var name = S.Text(scene, item, "txt_VehicleName", new Vector3(0f, 5.25f, 0f), v.Name.ToUpperInvariant(), 0.62f, Gold);
             name.Billboard = true;
-            var price = Text(scene, item.Transform, "txt_VehiclePrice", v.Price > 0 ? $"$ {v.Price}" : "FREE", 0.5f, new Vector3(0f, 4.6f, 0f), Cream);
+            var price = S.Text(scene, item, "txt_VehiclePrice", new Vector3(0f, 4.6f, 0f), v.Price > 0 ? $"$ {v.Price}" : "FREE", 0.5f, Cream);
             price.Billboard = true;
-            var figures = Text(scene, item.Transform, "txt_VehicleFigures", v.Blurb, 0.34f, new Vector3(0f, 4.05f, 0f), Steel);
+            var figures = S.Text(scene, item, "txt_VehicleFigures", new Vector3(0f, 4.05f, 0f), v.Blurb, 0.34f, Steel);
             figures.Billboard = true;
             list[i] = item;
         }

@@ -1,7 +1,7 @@
 using Mudhaul.Game.Content.Missions;
 using Mudhaul.Game.Garage;
-using Mudhaul.Game.MissionMenu;
 using Mudhaul.Game.State;
+using S = Mudhaul.Game.Scenes.SpriteKit;
 using GarageTimer = Mudhaul.Game.Garage.Timer;
 
 namespace Mudhaul.Game.Scenes;
@@ -28,6 +28,9 @@ public static partial class GarageScene
 
     public const float HudHalfHeight = 5f;
 
+    /// <summary>How thick the buttons' and the free-cash dialog's colliders are, m.</summary>
+    private const float ColliderDepth = 0.05f;
+
     private static readonly Color Ink = Color.FromHex(0x11161B);
     private static readonly Color Gold = Color.FromHex(0xF2B632);
     private static readonly Color Steel = Color.FromHex(0xA9B4BE);
@@ -42,7 +45,7 @@ public static partial class GarageScene
         scene.CreateObject("Ads").AddComponent<AdsManager>();
 
         MainCamera(scene);
-        var hud = HudCamera(scene);
+        var hud = S.HudCamera(scene, null, HudAt, HudHalfHeight, 1f, 50f);
         var list = BuildShowroom(scene);
 
         var garage = scene.CreateObject("Garage").AddComponent<VehicleSelection>();
@@ -55,6 +58,7 @@ public static partial class GarageScene
         garage.freeCashEarning = RewardSettings.Current.FreeCashEarning;
         BuildHud(scene, hud, garage);
         BuildDialogs(scene, garage);
+        MissionMenuFocus.Garage(scene, garage);
 
         // The scene's state: the first vehicle on show, and the left arrow hidden before the first frame hides it.
         for (var i = 1; i < list.Length; i++)
@@ -66,69 +70,7 @@ public static partial class GarageScene
 
     private static Camera MainCamera(Scene scene)
     {
-        scene.Sky.Top = Color.FromHex(0x2E4A66);
-        scene.Sky.Horizon = Color.FromHex(0xC9B99A);
-        var light = SceneRendering.LightOf(scene);
-        light.SunDirection = new Vector3(-0.35f, -1f, 0.45f);
-        light.SunColor = new Color(1f, 0.95f, 0.86f);
-        light.Ambient = new Color(0.5f, 0.48f, 0.46f);
-
-        var go = scene.CreateObject("Main Camera");
-        go.Tag = "MainCamera";
-        go.Transform.Position = CameraAt;
-        go.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0f, 0f);
-        var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
-        camera.CullingMask = RayButtons.WorldMask;
-        camera.FogColor = scene.Sky.Horizon;
-        camera.FogStart = 40f;
-        camera.FogEnd = 120f;
-        scene.MainCamera = camera;
-        return camera;
-    }
-
-    private static Camera HudCamera(Scene scene)
-    {
-        var go = scene.CreateObject("Hud Camera");
-        go.Transform.Position = HudAt;
-        var camera = go.AddComponent<Camera>();
-        camera.Projection = Projection.Orthographic;
-        camera.OrthographicSize = HudHalfHeight;
-        camera.CullingMask = RayButtons.HudMask;
-        camera.Clear = CameraClear.DepthOnly;
-        camera.Depth = 1f;
-        camera.Near = 0.1f;
-        camera.Far = 50f;
-        return camera;
-    }
-
-    /// <summary>A flat picture facing the camera in front of it (−Z), sized in metres, with a box collider when it is a button.</summary>
-    private static GameObject Sprite(Scene scene, Transform parent, string name, Picture picture, Vector2 size, Vector3 at, bool button)
-    {
-        var go = scene.CreateObject(name, parent);
-        go.Layer = parent.GameObject.Layer;
-        go.Transform.LocalPosition = at;
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Picture = picture;
-        sprite.Size = size;
-        sprite.Billboard = false;
-        if (button)
-        {
-            go.AddComponent<BoxCollider>().Size = new Vector3(size.X, size.Y, 0.05f);
-        }
-        return go;
-    }
-
-    /// <summary>3D text in front of its parent's face, <paramref name="height"/> m a line.</summary>
-    private static TextMesh Text(Scene scene, Transform parent, string name, string text, float height, Vector3 at, Color color)
-    {
-        var go = scene.CreateObject(name, parent);
-        go.Layer = parent.GameObject.Layer;
-        go.Transform.LocalPosition = at;
-        var mesh = go.AddComponent<TextMesh>();
-        mesh.Text = text;
-        mesh.CharacterSize = height;
-        mesh.Color = color;
-        return mesh;
+        S.Daylight(scene, Color.FromHex(0x2E4A66), Color.FromHex(0xC9B99A), new Vector3(-0.35f, -1f, 0.45f), new Color(1f, 0.95f, 0.86f), new Color(0.5f, 0.48f, 0.46f));
+        return S.MainCamera(scene, CameraAt, new Vector3(CameraPitch, 0f, 0f), 50f, 40f, 120f);
     }
 }

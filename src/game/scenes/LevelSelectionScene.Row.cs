@@ -12,7 +12,7 @@ public static partial class LevelSelectionScene
     /// The canvas row: one chip for the free mode ("F", level 0) and one for each career level, chip i opening the
     /// scene of level i. The chips start locked; <see cref="LevelSelection"/> opens those the player has unlocked.
     /// </summary>
-    private static void BuildRow(Scene scene, GameObject loading)
+    private static Button[] BuildRow(Scene scene, GameObject loading)
     {
         var canvas = UiBuild.Canvas(scene);
         canvas.MatchWidthOrHeight = 1f;
@@ -40,5 +40,6 @@ public static partial class LevelSelectionScene
             buttons[level] = button;
         }
         row.levelButton = buttons;
+        return buttons;
     }
 }

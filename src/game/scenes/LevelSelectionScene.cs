@@ -1,6 +1,7 @@
 using Mudhaul.Game.MissionMenu;
 using K = Mudhaul.Game.Scenes.MissionMenuKit;
 using P = Mudhaul.Game.Content.Pictures.MissionMenuPictures;
+using S = Mudhaul.Game.Scenes.SpriteKit;
 
 namespace Mudhaul.Game.Scenes;
 
@@ -25,11 +26,11 @@ public static partial class LevelSelectionScene
     public static void Build(Scene scene)
     {
         K.View(scene, 0f);
-        K.Text(scene, null, "txt_SelectLevel", new Vector3(0f, 2.45f, 0f), "SELECT LEVEL", 0.42f, P.Go);
-        var root = K.Group(scene, null, "Levels", Vector3.Zero);
+        S.Text(scene, null, "txt_SelectLevel", new Vector3(0f, 2.45f, 0f), "SELECT LEVEL", 0.42f, P.Go);
+        var root = S.Group(scene, null, "Levels", Vector3.Zero);
         var select = root.AddComponent<LevelSelectionOld>();
-        select.page1 = K.Group(scene, root, "page1", new Vector3(0f, PagesY, 0f));
-        select.page2 = K.Group(scene, root, "page2", new Vector3(0f, PagesY, 0f));
+        select.page1 = S.Group(scene, root, "page1", new Vector3(0f, PagesY, 0f));
+        select.page2 = S.Group(scene, root, "page2", new Vector3(0f, PagesY, 0f));
         var levels = new GameObject[LevelCount];
         for (var i = 0; i < LevelCount; i++)
         {
@@ -46,7 +47,7 @@ public static partial class LevelSelectionScene
         select.nextButton = K.Button(scene, root, "nextButton", new Vector3(2.1f, -1.95f, 0f), size, P.Go, "PLAY");
         select.loading = GameOverScene.Loading(scene, root);
         BuildLockDialog(scene, select);
-        BuildRow(scene, select.loading);
+        MissionMenuFocus.LevelSelection(scene, select, BuildRow(scene, select.loading));
     }
 
     /// <summary>Level <paramref name="i"/> + 1's tile: its lock mark first (the first child), then its number.</summary>
@@ -56,20 +57,16 @@ public static partial class LevelSelectionScene
         var column = i % PerPage % Columns;
         var row = i % PerPage / Columns;
         var at = new Vector3((column - ((Columns - 1) * 0.5f)) * TileStep, (0.5f - row) * RowStep, 0f);
-        var tile = K.Button(scene, page, "Btn_Level" + n, at, new Vector2(TileSize, TileSize), P.Go, "");
-        var swap = tile.GetComponent<BtnScript>()!;
-        swap.normalBtnSprite = P.Tile(P.Go, pressed: false);
-        swap.pressBtnSprite = P.Tile(P.Go, pressed: true);
-        tile.GetComponent<SpriteRenderer>()!.Picture = swap.normalBtnSprite;
-        K.Sprite(scene, tile, "Lock", new Vector3(0.24f, -0.22f, -0.1f), new Vector2(0.42f, 0.42f), P.Padlock());
-        K.Text(scene, tile, "Number", new Vector3(0f, 0.04f, -0.05f), n.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.42f, K.Ink);
+        var tile = K.Button(scene, page, "Btn_Level" + n, at, new Vector2(TileSize, TileSize), P.Tile(P.Go, pressed: false), P.Tile(P.Go, pressed: true));
+        S.Sprite(scene, tile, "Lock", new Vector3(0.24f, -0.22f, -0.1f), new Vector2(0.42f, 0.42f), P.Padlock());
+        S.Text(scene, tile, "Number", new Vector3(0f, 0.04f, -0.05f), n.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.42f, K.Ink);
         return tile;
     }
 
     private static void BuildLockDialog(Scene scene, LevelSelectionOld select)
     {
         var dialog = K.Panel(scene, null, "lockDialog", new Vector3(0f, LevelSelectionOld.DialogHiddenY, K.Front), new Vector2(4.2f, 2.3f), P.Stop, blocks: true);
-        K.Text(scene, dialog, "Lock Text", new Vector3(0f, 0.4f, K.OnPlate), "LEVEL LOCKED\nFINISH THE LEVEL BEFORE IT", 0.25f, K.Light);
+        S.Text(scene, dialog, "Lock Text", new Vector3(0f, 0.4f, K.OnPlate), "LEVEL LOCKED\nFINISH THE LEVEL BEFORE IT", 0.25f, K.Light);
         select.lockDialog = dialog;
         select.lockDialogOkButton = K.Button(scene, dialog, "lockDialogOkButton", new Vector3(0f, -0.55f, K.OnPlate), new Vector2(1.5f, 0.56f), P.Go, "OK", 0.26f);
     }

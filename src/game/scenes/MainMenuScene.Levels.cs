@@ -19,7 +19,7 @@ public static partial class MainMenuScene
     /// </summary>
     private static GameObject LevelPanel(GameObject root, MenuHandler menu, List<Label> coins, out GameObject playButton, out LevelsHandler handler)
     {
-        var (panel, animator, group) = SlidingPanel(root, "pnl_LevelSelection", Color.FromHex(0x1E2A33, 0.9f), new Vector2(120f, 0f));
+        var (panel, animator, group) = SlidingPanel(root, "pnl_LevelSelection", Color.FromHex(0x1E2A33), new Vector2(120f, 0f));
         var rect = panel.GetComponent<RectTransform>()!;
         var away = new UiClip("levels back", PanelClipSeconds).Slide(rect, Vector2.Zero, new Vector2(160f, 0f)).Fade(group, 1f, 0f);
         animator.AddState("Back", away).OnTrigger(null, "Back", MenuHandler.LevelBackTrigger);
@@ -33,6 +33,11 @@ public static partial class MainMenuScene
         var levels = handler;
         playButton.GetComponent<Button>()!.AddClickListener(_ => levels.FncPlayGame());
         MenuButton(panel, menu, "Btn_BackLvls", new Vector2(0f, 0f), new Vector2(90f, 36f), new Vector2(150f, 46f), Plain, "BACK", 20f);
+
+        var note = UiBuild.Label(panel, "txt_LockNote", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(420f, 32f), "", 22f);
+        note.Color = Accent;
+        note.GameObject.SetActive(false);
+        handler.txt_LockNote = note;
 
         var grid = UiBuild.Element(panel, "Grid", UiBuild.Middle, new Vector2(0f, 10f), new Vector2(GridColumns * LevelStep, 2f * LevelStep)).GameObject;
         var count = ContestLevels.Count;
@@ -55,8 +60,10 @@ public static partial class MainMenuScene
         var image = UiBuild.Image(grid, "Btn_Level" + id, UiBuild.Middle, at, new Vector2(LevelSize, LevelSize), ButtonHandler.NotPicked);
         var go = image.GameObject;
         var button = go.AddComponent<Button>();
-        // The lock comes first: the level button finds it as its first child.
-        UiBuild.Image(go, "Lock", UiBuild.Middle, new Vector2(0f, -20f), new Vector2(34f, 34f), Color.White, lockPicture).BlocksHits = false;
+        // The lock comes first: the level button finds it as its first child. It covers the whole button and takes
+        // the presses a locked button lets through.
+        var lockCover = UiBuild.Element(go, "Lock", UiBuild.Middle, Vector2.Zero, new Vector2(LevelSize, LevelSize)).GameObject;
+        UiBuild.Image(lockCover, "LockPicture", UiBuild.Middle, new Vector2(0f, -20f), new Vector2(34f, 34f), Color.White, lockPicture).BlocksHits = false;
         var number = UiBuild.Label(go, "Text", UiBuild.Middle, new Vector2(0f, 14f), new Vector2(LevelSize, 40f), (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 32f);
         number.Color = Color.Black;
         var level = go.AddComponent<ButtonHandler>();
@@ -64,6 +71,7 @@ public static partial class MainMenuScene
         level.SceneName = sceneName;
         level.LevelPlayBtn = playButton;
         button.AddClickListener(_ => level.FncOnButtonClick());
+        lockCover.AddComponent<Button>().AddClickListener(_ => level.FncOnButtonClick());
         return go;
     }
 }

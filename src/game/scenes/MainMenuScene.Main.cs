@@ -41,6 +41,14 @@ public static partial class MainMenuScene
         MenuButton(panel, menu, "Btn_RateUs", UiBuild.Middle, new Vector2(-170f, -70f), new Vector2(150f, 46f), Accent, "RATE US", 18f);
         MenuButton(panel, menu, "Btn_MoreGames", UiBuild.Middle, new Vector2(0f, -70f), new Vector2(150f, 46f), Accent, "MORE GAMES", 18f);
         MenuButton(panel, menu, "Btn_PrivacyPolicy", UiBuild.Middle, new Vector2(170f, -70f), new Vector2(150f, 46f), Accent, "PRIVACY", 18f);
+        var note = UiBuild.Label(panel, "txt_LinkNote", new Vector2(0.5f, 0f), new Vector2(0f, 74f), new Vector2(440f, 26f), "", 17f);
+        note.Color = Accent;
+        // On a dark strip of its own, readable over the field.
+        var strip = note.GameObject.AddComponent<Image>();
+        strip.Color = Bar;
+        strip.BlocksHits = false;
+        note.GameObject.SetActive(false);
+        menu.txt_LinkNote = note;
         MenuButton(panel, menu, "Btn_Reward", UiBuild.Middle, new Vector2(0f, -128f), new Vector2(320f, 46f), Plain, "WATCH A VIDEO: +250 COINS", 17f);
 
         var toTitle = MenuButton(panel, menu, "Btn_Title", new Vector2(0f, 0f), new Vector2(90f, 36f), new Vector2(150f, 46f), Plain, "TITLE", 20f);
@@ -61,13 +69,14 @@ public static partial class MainMenuScene
 
     private static GameObject PolicyPanel(GameObject root, MenuHandler menu)
     {
-        var (panel, box) = Dialog(root, "pnl_PrivacyPolicy", new Vector2(580f, 360f));
+        // Short enough to stay clear of the coins box at the top right.
+        var (panel, box) = Dialog(root, "pnl_PrivacyPolicy", new Vector2(580f, 336f));
         UiBuild.Label(box, "txt_PolicyTitle", new Vector2(0.5f, 1f), new Vector2(0f, -32f), new Vector2(540f, 40f), "PRIVACY POLICY", 28f).Color = Accent;
         for (var i = 0; i < PolicyText.Length; i++)
         {
-            Paragraph(box, "txt_Policy" + i, new Vector2(0f, 95f - (i * 72f)), new Vector2(530f, 66f), PolicyText[i]);
+            Paragraph(box, "txt_Policy" + i, new Vector2(0f, 78f - (i * 68f)), new Vector2(530f, 66f), PolicyText[i]);
         }
-        MenuButton(box, menu, "Btn_PrivacyExit", new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(160f, 48f), Go, "CLOSE", 22f);
+        MenuButton(box, menu, "Btn_PrivacyExit", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(160f, 48f), Go, "CLOSE", 22f);
         return panel;
     }
 

@@ -11,8 +11,9 @@ public static partial class MainMenuScene
     private static readonly Color Accent = Color.FromHex(0xF2B632);
     private static readonly Color Go = Color.FromHex(0x4CAF50);
     private static readonly Color Plain = Color.FromHex(0xE6E9EC);
-    private static readonly Color Box = Color.FromHex(0x1E2A33, 0.94f);
-    private static readonly Color Dim = Color.FromHex(0x000000, 0.6f);
+    // Dialog boxes are opaque, so the screen behind never reads through their text.
+    private static readonly Color Box = Color.FromHex(0x1E2A33);
+    private static readonly Color Dim = Color.FromHex(0x000000, 0.7f);
     private static readonly Color Bar = Color.FromHex(0x11161B, 0.85f);
 
     /// <summary>A menu button: the click sound, then the menu's dispatch on its name.</summary>
@@ -48,7 +49,30 @@ public static partial class MainMenuScene
         var show = new UiClip(name + " in", PanelClipSeconds).Slide(rect, from, Vector2.Zero).Fade(group, 0f, 1f);
         var animator = panel.AddComponent<UiAnimator>();
         animator.AddState("Show", show);
+        // Every screen and dialog of the menu takes keyboard and gamepad focus; the back key keeps the menu's own rule.
+        panel.AddComponent<FocusPanel>();
         return (panel, animator, group);
+    }
+
+    /// <summary>Starts <paramref name="panel"/>'s focus on its button called <paramref name="button"/> each time it is shown.</summary>
+    private static void FocusFirst(GameObject panel, string button) =>
+        panel.GetComponent<FocusPanel>()!.First = FindButton(panel.Transform, button)
+            ?? throw new InvalidOperationException($"'{panel.Name}' has no button '{button}' to focus first");
+
+    private static Button? FindButton(Transform t, string name)
+    {
+        if (t.GameObject.Name == name && t.GameObject.GetComponent<Button>() is { } found)
+        {
+            return found;
+        }
+        foreach (var child in t.Children)
+        {
+            if (FindButton(child, name) is { } b)
+            {
+                return b;
+            }
+        }
+        return null;
     }
 
     /// <summary>A dimmed full-screen layer with a dialog box in the middle that pops up when shown.</summary>

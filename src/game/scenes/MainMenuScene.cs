@@ -41,6 +41,7 @@ public static partial class MainMenuScene
         Audio(scene);
 
         var canvas = UiBuild.Canvas(scene, "Menu");
+        canvas.GameObject.AddComponent<CanvasFit>();
         var menu = canvas.GameObject.AddComponent<MenuHandler>();
         menu.RateUsAddress = MenuLinks.Current.RateUs;
         menu.MoreGamesAddress = MenuLinks.Current.MoreGames;
@@ -58,6 +59,7 @@ public static partial class MainMenuScene
         p.pnl_adsBreak = AdBreakPanel(canvas.GameObject);
         p.pnl_Annouscement = AnnouncementPanel(canvas.GameObject, menu);
         menu.clsText.txt_Coins = [.. coins];
+        FocusStarts(p);
         menu.LevelPlayBtn = playLevel;
         levels.pnl_Loading = p.pnl_Loading;
         levels.LoadingBar = loadingBar;

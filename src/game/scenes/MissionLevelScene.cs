@@ -101,6 +101,7 @@ public static partial class MissionLevelScene
         director.busStartClip = SoundLibrary.Get(SoundNames.EngineStart);
         director.crashSoundClip = SoundLibrary.Get(SoundNames.Crash);
         director.ParkingClip = SoundLibrary.Get(SoundNames.ParkingChime);
+        MissionMenuFocus.Level(scene, hudCamera, director, hud.PauseMenu.GetComponent<PauseMenuScript>()!);
         return hud;
     }
 

@@ -10,7 +10,8 @@ public static partial class MissionMainMenuScene
 
     public static readonly Vector2 PlaySize = new(250f, 74f);
 
-    private static void BuildCanvas(Scene scene, GameObject spriteButtons, GameObject exitDialog)
+    /// <summary>The canvas buttons and their exit dialog; the play and exit buttons are returned for the screen's focus.</summary>
+    private static (Button Play, Button Exit) BuildCanvas(Scene scene, GameObject spriteButtons, GameObject exitDialog)
     {
         var canvas = UiBuild.Canvas(scene);
         canvas.MatchWidthOrHeight = 1f;
@@ -28,9 +29,13 @@ public static partial class MissionMainMenuScene
         yes.AddClickListener(_ => script.ButtonYes());
         var no = MissionMenuKit.CanvasButton(dia, "Btn_No", new Vector2(0.5f, 0f), new Vector2(90f, 48f), new Vector2(150f, 52f), P.Go, "STAY", 24f);
         no.AddClickListener(_ => script.ButtonNo());
+        // The dialog keeps the focus while it covers the menu, starting on the answer that stays. The back key keeps
+        // the menu's own rule (it brings the other exit dialog in), so it does nothing more here.
+        dia.AddComponent<FocusPanel>().First = no;
         dia.SetActive(false);
 
         script.exitDia = dia;
         script.hideAll = [spriteButtons, exitDialog, play.GameObject, exit.GameObject];
+        return (play, exit);
     }
 }

@@ -1,6 +1,7 @@
 using Mudhaul.Game.MissionMenu;
 using K = Mudhaul.Game.Scenes.MissionMenuKit;
 using P = Mudhaul.Game.Content.Pictures.MissionMenuPictures;
+using S = Mudhaul.Game.Scenes.SpriteKit;
 
 namespace Mudhaul.Game.Scenes;
 
@@ -24,23 +25,24 @@ public static partial class MissionMainMenuScene
     public static void Build(Scene scene)
     {
         K.View(scene, CentreY);
-        K.Text(scene, null, "txt_Missions", new Vector3(0f, CentreY + 2.25f, 0f), "MISSIONS", 0.62f, P.Go);
-        K.Text(scene, null, "txt_Tagline", new Vector3(0f, CentreY + 1.68f, 0f), "HAUL, DIG AND DELIVER", 0.22f, K.Light);
+        S.Text(scene, null, "txt_Missions", new Vector3(0f, CentreY + 2.25f, 0f), "MISSIONS", 0.62f, P.Go);
+        S.Text(scene, null, "txt_Tagline", new Vector3(0f, CentreY + 1.68f, 0f), "HAUL, DIG AND DELIVER", 0.22f, K.Light);
 
-        var group = K.Group(scene, null, "Menu Buttons", new Vector3(0f, CentreY, 0f));
+        var group = S.Group(scene, null, "Menu Buttons", new Vector3(0f, CentreY, 0f));
         var menu = group.AddComponent<MainMenu>();
         menu.playButton = K.Button(scene, group, "playButton", new Vector3(-1.15f, 0.75f, 0f), ButtonSize, P.Go, "LEVELS");
         menu.feedbackButton = K.Button(scene, group, "feedbackButton", new Vector3(1.15f, 0.75f, 0f), ButtonSize, P.Other, "FEEDBACK");
         menu.moreappsButton = K.Button(scene, group, "moreappsButton", new Vector3(-1.15f, -0.1f, 0f), ButtonSize, P.Other, "MORE GAMES");
         menu.titleButton = K.Button(scene, group, "Btn_Title", new Vector3(1.15f, -0.1f, 0f), ButtonSize, P.Other, "TITLE");
         BuildExitDialog(scene, menu);
-        BuildCanvas(scene, group, menu.exitDialog!);
+        var (play, exit) = BuildCanvas(scene, group, menu.exitDialog!);
+        MissionMenuFocus.MainMenu(scene, menu, play, exit);
     }
 
     private static void BuildExitDialog(Scene scene, MainMenu menu)
     {
         var dialog = K.Panel(scene, null, "exitDialog", new Vector3(0f, MainMenu.DialogHiddenY, K.Front), new Vector2(4.4f, 2.4f), P.Stop, blocks: true);
-        K.Text(scene, dialog, "Exit Text", new Vector3(0f, 0.45f, K.OnPlate), "LEAVE THE GAME?", 0.3f, K.Light);
+        S.Text(scene, dialog, "Exit Text", new Vector3(0f, 0.45f, K.OnPlate), "LEAVE THE GAME?", 0.3f, K.Light);
         var size = new Vector2(1.6f, 0.56f);
         menu.exitDialog = dialog;
         menu.exitDialogYesButton = K.Button(scene, dialog, "exitDialogYesButton", new Vector3(-0.95f, -0.5f, K.OnPlate), size, P.Stop, "QUIT", 0.24f);

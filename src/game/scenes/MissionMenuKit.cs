@@ -1,14 +1,16 @@
 using Mudhaul.Game.Content.Pictures;
 using Mudhaul.Game.MissionMenu;
+using S = Mudhaul.Game.Scenes.SpriteKit;
 
 namespace Mudhaul.Game.Scenes;
 
 /// <summary>
-/// What the mission menus' scenes are made of: a main camera looking along +Z at a plane of flat sprite buttons
-/// (each with a collider, its pressed/normal swap and a 3D caption), panels and 3D texts on that plane, and a dirt
-/// yard with a truck and an excavator behind it. The camera is horizontal and straight, so the plane reads like a
-/// screen; a panel put away a few metres below the camera's centre is off screen at any window shape.
-/// Positions are on the plane, in metres; the plane shows <see cref="HalfHeight"/> above and below its centre.
+/// What the mission menus' scenes are made of, on top of the sprite screens' <see cref="SpriteKit"/>: a main camera
+/// looking along +Z at a plane of flat sprite buttons (each with a collider, its pressed/normal swap and a 3D
+/// caption), panels and 3D texts on that plane, and a dirt yard with a truck and an excavator behind it. The camera
+/// is horizontal and straight, so the plane reads like a screen; a panel put away a few metres below the camera's
+/// centre is off screen at any window shape. Positions are on the plane, in metres; the plane shows
+/// <see cref="HalfHeight"/> above and below its centre.
 /// </summary>
 internal static partial class MissionMenuKit
 {
@@ -29,6 +31,9 @@ internal static partial class MissionMenuKit
     /// <summary>Depth steps: a panel under a screen's buttons, a dialog over them, the loading notice over all, m.</summary>
     public const float Back = 0.5f, Front = -1f, Top = -2f;
 
+    /// <summary>How thick the plane's button and panel colliders are, m.</summary>
+    private const float ColliderDepth = 0.1f;
+
     /// <summary>A caption or text just in front of the plate it is on, m.</summary>
     public const float OnPlate = -0.5f;
 
@@ -40,53 +45,31 @@ internal static partial class MissionMenuKit
     /// <summary>The main camera, centred on height <paramref name="centreY"/> of the plane, with the yard behind.</summary>
     public static Camera View(Scene scene, float centreY)
     {
-        scene.Sky.Top = Color.FromHex(0x3F76B8);
-        scene.Sky.Horizon = Color.FromHex(0xE6D2AC);
-        var light = SceneRendering.LightOf(scene);
-        light.SunDirection = new Vector3(-0.5f, -1f, 0.6f);
-        light.SunColor = new Color(1f, 0.93f, 0.8f);
-        light.Ambient = new Color(0.5f, 0.47f, 0.45f);
-        var go = scene.CreateObject("Main Camera");
-        go.Tag = "MainCamera";
-        go.Transform.Position = new Vector3(0f, centreY, -PlaneDistance);
-        var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = FieldOfView;
-        camera.CullingMask = RayButtons.WorldMask;
-        camera.FogColor = scene.Sky.Horizon;
-        camera.FogStart = 90f;
-        camera.FogEnd = 260f;
-        scene.MainCamera = camera;
+        S.Daylight(scene, Color.FromHex(0x3F76B8), Color.FromHex(0xE6D2AC), new Vector3(-0.5f, -1f, 0.6f), new Color(1f, 0.93f, 0.8f), new Color(0.5f, 0.47f, 0.45f));
+        var camera = S.MainCamera(scene, new Vector3(0f, centreY, -PlaneDistance), Vector3.Zero, FieldOfView, 90f, 260f);
         Yard(scene, centreY);
         return camera;
-    }
-
-    /// <summary>An empty object on the plane to hang a screen's pieces from.</summary>
-    public static GameObject Group(Scene scene, GameObject? parent, string name, Vector3 at)
-    {
-        var go = parent == null ? scene.CreateObject(name) : scene.CreateObject(name, parent);
-        go.Transform.LocalPosition = at;
-        return go;
     }
 
     /// <summary>A sprite button: a plate of <paramref name="color"/> with a collider, its picture swap and a caption.</summary>
     public static GameObject Button(Scene scene, GameObject parent, string name, Vector3 at, Vector2 size, Color color, string caption, float textSize = 0.28f)
     {
-        var go = Sprite(scene, parent, name, at, size, MissionMenuPictures.Plate(color, pressed: false));
-        go.AddComponent<BoxCollider>().Size = new Vector3(size.X, size.Y, 0.1f);
-        var swap = go.AddComponent<BtnScript>();
-        swap.normalBtnSprite = MissionMenuPictures.Plate(color, pressed: false);
-        swap.pressBtnSprite = MissionMenuPictures.Plate(color, pressed: true);
+        var go = S.Button(scene, parent, name, at, size, MissionMenuPictures.Plate(color, pressed: false), MissionMenuPictures.Plate(color, pressed: true), ColliderDepth);
         if (caption.Length > 0)
         {
-            Text(scene, go, name + " Caption", new Vector3(0f, 0f, -0.05f), caption, textSize, Ink);
+            S.Text(scene, go, name + " Caption", new Vector3(0f, 0f, -0.05f), caption, textSize, Ink);
         }
         return go;
     }
 
+    /// <summary>A button on a plate of its own: a mode card or a level tile, captioned by the caller.</summary>
+    public static GameObject Button(Scene scene, GameObject parent, string name, Vector3 at, Vector2 size, Picture normal, Picture pressed) =>
+        S.Button(scene, parent, name, at, size, normal, pressed, ColliderDepth);
+
     /// <summary>A round arrow button (page arrows, back).</summary>
     public static GameObject Arrow(Scene scene, GameObject parent, string name, Vector3 at, float size, bool right, Color color)
     {
-        var go = Sprite(scene, parent, name, at, new Vector2(size, size), MissionMenuPictures.Arrow(right, color, pressed: false));
+        var go = S.Sprite(scene, parent, name, at, new Vector2(size, size), MissionMenuPictures.Arrow(right, color, pressed: false));
         go.AddComponent<SphereCollider>().Radius = size * 0.5f;
         var swap = go.AddComponent<BtnScript>();
         swap.normalBtnSprite = MissionMenuPictures.Arrow(right, color, pressed: false);
@@ -100,35 +83,8 @@ internal static partial class MissionMenuKit
     /// </summary>
     public static GameObject Panel(Scene scene, GameObject? parent, string name, Vector3 at, Vector2 size, Color edge, bool blocks)
     {
-        var go = Sprite(scene, parent, name, at, size, MissionMenuPictures.Panel(edge));
-        if (blocks)
-        {
-            go.AddComponent<BoxCollider>().Size = new Vector3(size.X, size.Y, 0.1f);
-        }
-        return go;
-    }
-
-    /// <summary>A flat picture on the plane, facing the camera.</summary>
-    public static GameObject Sprite(Scene scene, GameObject? parent, string name, Vector3 at, Vector2 size, Picture picture)
-    {
-        var go = Group(scene, parent, name, at);
-        var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Billboard = false;
-        sprite.Size = size;
-        sprite.Picture = picture;
-        return go;
-    }
-
-    /// <summary>3D text on the plane; <paramref name="size"/> is the line height, m.</summary>
-    public static TextMesh Text(Scene scene, GameObject? parent, string name, Vector3 at, string text, float size, Color color, TextAnchor anchor = TextAnchor.Centre)
-    {
-        var go = Group(scene, parent, name, at);
-        var mesh = go.AddComponent<TextMesh>();
-        mesh.Text = text;
-        mesh.CharacterSize = size;
-        mesh.Color = color;
-        mesh.Anchor = anchor;
-        return mesh;
+        var go = S.Sprite(scene, parent, name, at, size, MissionMenuPictures.Panel(edge));
+        return blocks ? S.Solid(go, size, ColliderDepth) : go;
     }
 
     /// <summary>A canvas button dressed as the plane's buttons: the plate picture of <paramref name="color"/> under its caption.</summary>

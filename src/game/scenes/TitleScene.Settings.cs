@@ -25,7 +25,7 @@ public static partial class TitleScene
         note.Wrap = true;
 
         Selectable[] items = [volume, full, mode, hold, reset, back];
-        var focus = panel.AddComponent<MenuFocus>();
+        var focus = panel.AddComponent<FocusPanel>();
         focus.Items = items;
         focus.Frames = Array.ConvertAll(items, s => (GameObject?)FocusFrame(s.GameObject));
 
@@ -35,11 +35,11 @@ public static partial class TitleScene
         ask.Wrap = true;
         var yes = UiBuild.Button(confirm, "Btn_ResetYes", new Vector2(0.5f, 0f), new Vector2(-90f, 40f), new Vector2(150f, 44f), Color.FromHex(0xD2553F), "Reset", 20f);
         var no = UiBuild.Button(confirm, "Btn_ResetNo", new Vector2(0.5f, 0f), new Vector2(90f, 40f), new Vector2(150f, 44f), OtherColor, "Cancel", 20f);
-        var confirmFocus = confirm.AddComponent<MenuFocus>();
+        var confirmFocus = confirm.AddComponent<FocusPanel>();
         confirmFocus.Items = [yes, no];
         confirmFocus.Frames = [FocusFrame(yes.GameObject), FocusFrame(no.GameObject)];
         // The safe answer has the focus, so a stray Enter keeps the progress.
-        confirmFocus.StartIndex = 1;
+        confirmFocus.First = no;
         confirm.SetActive(false);
 
         var settings = panel.AddComponent<SettingsPanel>();

@@ -74,7 +74,7 @@ public static partial class TitleScene
             buttons[i] = UiBuild.Button(column, name, UiBuild.Middle, new Vector2(0f, FirstButtonY - (i * ButtonStep)), ButtonSize, color, caption, 22f);
             frames[i] = FocusFrame(buttons[i].GameObject);
         }
-        var columnFocus = column.AddComponent<MenuFocus>();
+        var columnFocus = column.AddComponent<FocusPanel>();
         columnFocus.Items = buttons;
         columnFocus.Frames = frames;
 
@@ -88,6 +88,7 @@ public static partial class TitleScene
         menu.pnl_Menu = column;
         menu.pnl_Settings = settings.GameObject;
         settings.Menu = menu;
+        BuildQuitConfirm(canvas, menu);
     }
 
     /// <summary>A frame just outside <paramref name="control"/>, hidden until the control has the focus.</summary>

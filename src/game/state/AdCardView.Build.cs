@@ -72,9 +72,9 @@ public sealed partial class AdCardView
         view.txt_AdBody.Color = Ink;
         view.txt_AdBody.Wrap = true;
 
-        var action = UiBuild.Image(frame, "img_AdAction", new Vector2(0f, 0f), new Vector2(170f, 42f), new Vector2(280f, 44f), Accent);
-        action.BlocksHits = false;
-        view.txt_AdAction = UiBuild.Label(action.GameObject, "txt_AdAction", UiBuild.Middle, Vector2.Zero, new Vector2(280f, 44f), "", 20f);
+        view.Btn_AdAction = UiBuild.Button(frame, "Btn_AdAction", new Vector2(0f, 0f), new Vector2(170f, 42f), new Vector2(280f, 44f), Accent, "", 20f);
+        view.txt_AdAction = view.Btn_AdAction.GameObject.GetComponentInChildren<Label>()!;
+        view.txt_AdAction.GameObject.Name = "txt_AdAction";
         view.txt_AdAction.Color = Ink;
 
         view.Btn_AdClose = UiBuild.Button(frame, "Btn_AdClose", new Vector2(1f, 0f), new Vector2(-90f, 42f), new Vector2(140f, 44f), Dark, "Wait", 20f);

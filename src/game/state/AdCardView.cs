@@ -20,6 +20,9 @@ public sealed partial class AdCardView : Component
     public Label txt_AdBody = null!;
     public Label txt_AdAction = null!;
 
+    /// <summary>What the advert offers (the other flow); it ends the card and opens that flow. Hidden when the card offers nothing.</summary>
+    public Button Btn_AdAction = null!;
+
     /// <summary>Whole seconds left, empty once the card may close.</summary>
     public Label txt_AdCountdown = null!;
 
@@ -46,6 +49,7 @@ public sealed partial class AdCardView : Component
         txt_AdHeadline.Text = card.Headline;
         txt_AdBody.Text = card.Body;
         txt_AdAction.Text = card.Action;
+        Btn_AdAction.GameObject.SetActive(card.Scene != null);
         txt_AdKind.Text = card.IsTest ? "Test advert" : "Advert";
         pnl_AdCard.SetActive(true);
         Refresh();
@@ -66,6 +70,7 @@ public sealed partial class AdCardView : Component
     {
         ads = Engine.Ads;
         Btn_AdClose.AddClickListener(OnControl);
+        Btn_AdAction.AddClickListener(OnAction);
         Refresh();
     }
 
@@ -75,6 +80,18 @@ public sealed partial class AdCardView : Component
     {
         // Before an interstitial's countdown ends the press does nothing; the card says "Wait".
         Shown?.Card.Close();
+    }
+
+    private void OnAction(Button _)
+    {
+        if (Shown is not { Scene: { } scene } shown || Engine.SceneList.Find(scene) == null)
+        {
+            return;
+        }
+        // Following the advert leaves whatever was under it, a paused contest too: the flow opens running.
+        shown.Card.Follow();
+        Time.TimeScale = 1f;
+        Engine.Scenes.Load(scene);
     }
 
     private void Refresh()
@@ -107,7 +124,8 @@ public sealed partial class AdCardView : Component
         if (showing)
         {
             var index = Engine.HasScene ? Engine.ActiveScene.Index : -1;
-            txt_AdBanner.Text = HouseAdPresenter.ContentFor(index).Action;
+            var (headline, _, action, scene) = HouseAdPresenter.ContentFor(index, Engine.SceneList);
+            txt_AdBanner.Text = scene != null ? action : headline;
         }
     }
 }

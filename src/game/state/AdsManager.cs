@@ -49,6 +49,9 @@ public partial class AdsManager : Component
         }
     }
 
+    /// <summary>A display interstitial is loaded, so <see cref="ShowInterstitial"/> would show one now.</summary>
+    public bool IsInterstitialReady => interstitial != null && interstitial.IsLoaded;
+
     /// <summary>Shows a loaded display interstitial; in every case asks for a fresh one.</summary>
     public void ShowInterstitial()
     {

@@ -1,11 +1,14 @@
 using Mudhaul.Engine.Ads;
+using Mudhaul.Game.Title;
 
 namespace Mudhaul.Game.State;
 
 /// <summary>
-/// The house advert cards: in the contest the card advertises the missions, everywhere else the contest. It keeps
-/// the card being shown and puts it on the screen through an <see cref="AdCardView"/> on the engine's overlay,
-/// made with the presenter and kept for the engine's life. Main thread only.
+/// The house advert cards: in the contest the card advertises the missions, everywhere else the contest, and its
+/// action opens that flow's first scene. A flow whose first scene is not in the scene list (its title button is
+/// disabled) is never advertised: the card then just names the game. It keeps the card being shown and puts it on
+/// the screen through an <see cref="AdCardView"/> on the engine's overlay, made with the presenter and kept for
+/// the engine's life. Main thread only.
 /// </summary>
 public sealed class HouseAdPresenter : IAdCardPresenter
 {
@@ -25,6 +28,13 @@ public sealed class HouseAdPresenter : IAdCardPresenter
         "Pick a tractor, out-pull a rival across the mud and win 750 coins a race.",
         "Play the contest");
 
+    // When the other flow is not in this build: nothing to follow.
+    private static readonly (string Headline, string Body, string Action) Game = (
+        "Mudhaul",
+        "Offroad driving in the mud: tractors, trucks and an excavator.",
+        "");
+
+    private readonly SceneList scenes;
     private Picture? missionsPicture;
     private Picture? contestPicture;
 
@@ -32,6 +42,7 @@ public sealed class HouseAdPresenter : IAdCardPresenter
     public HouseAdPresenter(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        scenes = engine.SceneList;
         View = AdCardView.Create(engine.Overlay);
     }
 
@@ -44,19 +55,35 @@ public sealed class HouseAdPresenter : IAdCardPresenter
     /// <summary>Whether a card shown in the scene at <paramref name="sceneIndex"/> advertises the missions.</summary>
     public static bool AdvertisesMissions(int sceneIndex) => sceneIndex is >= ContestFirstIndex and <= ContestLastIndex;
 
-    /// <summary>The headline, body and action of an advert shown in the scene at <paramref name="sceneIndex"/>.</summary>
-    public static (string Headline, string Body, string Action) ContentFor(int sceneIndex) =>
-        AdvertisesMissions(sceneIndex) ? Missions : Contest;
+    /// <summary>The first scene of the flow an advert shown in the scene at <paramref name="sceneIndex"/> advertises (as the title opens it).</summary>
+    public static string AdvertisedScene(int sceneIndex) =>
+        AdvertisesMissions(sceneIndex) ? TitleMenu.MissionsScene : TitleMenu.ContestScene;
+
+    /// <summary>
+    /// The headline, body and action of an advert shown in the scene at <paramref name="sceneIndex"/>, and the scene
+    /// its action opens: the other flow when <paramref name="list"/> holds its first scene, else the game's own card
+    /// with no action and no scene.
+    /// </summary>
+    public static (string Headline, string Body, string Action, string? Scene) ContentFor(int sceneIndex, SceneList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var scene = AdvertisedScene(sceneIndex);
+        if (list.Find(scene) == null)
+        {
+            return (Game.Headline, Game.Body, Game.Action, null);
+        }
+        var (headline, body, action) = AdvertisesMissions(sceneIndex) ? Missions : Contest;
+        return (headline, body, action, scene);
+    }
 
     public void Show(AdCard card)
     {
-        var missions = AdvertisesMissions(card.SceneIndex);
-        var (headline, body, action) = ContentFor(card.SceneIndex);
-        Current = new HouseCard(headline, body, action, card.IsTest, card);
-        // Drawn once each, the first time they are needed.
-        var picture = missions
+        var (headline, body, action, scene) = ContentFor(card.SceneIndex, scenes);
+        Current = new HouseCard(headline, body, action, card.IsTest, card, scene);
+        // Drawn once each, the first time they are needed; the game's own card wears the contest's picture.
+        var picture = scene == TitleMenu.MissionsScene
             ? missionsPicture ??= HouseAdPictures.Make(headline, missions: true)
-            : contestPicture ??= HouseAdPictures.Make(headline, missions: false);
+            : contestPicture ??= HouseAdPictures.Make(Contest.Headline, missions: false);
         View.Show(Current, picture);
     }
 

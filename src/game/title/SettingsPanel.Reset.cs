@@ -27,7 +27,7 @@ public partial class SettingsPanel
             Click();
             CloseConfirm();
         });
-        pnl_ConfirmReset?.GetComponent<MenuFocus>()?.Back = CloseConfirm;
+        pnl_ConfirmReset?.GetComponent<FocusPanel>()?.Back = CloseConfirm;
     }
 
     /// <summary>Shows the confirmation; the settings' own focus waits until it closes.</summary>
@@ -37,7 +37,7 @@ public partial class SettingsPanel
         {
             return;
         }
-        GetComponent<MenuFocus>()?.Enabled = false;
+        GetComponent<FocusPanel>()?.Enabled = false;
         pnl_ConfirmReset.SetActive(true);
     }
 
@@ -74,8 +74,8 @@ public partial class SettingsPanel
     private void CloseConfirm()
     {
         pnl_ConfirmReset?.SetActive(false);
-        GetComponent<MenuFocus>()?.Enabled = true;
-        var focus = GetComponent<MenuFocus>();
+        GetComponent<FocusPanel>()?.Enabled = true;
+        var focus = GetComponent<FocusPanel>();
         if (focus != null && Btn_ResetProgress != null)
         {
             focus.FocusAt(Array.IndexOf(focus.Items, Btn_ResetProgress));

@@ -29,6 +29,7 @@ public partial class SettingsPanel : Component
     private GameSettings settings = new();
     private double saveAt = double.PositiveInfinity;
     private Task<bool>? saving;
+    private bool shownFullScreen;
 
     protected override void OnCreated()
     {
@@ -55,7 +56,7 @@ public partial class SettingsPanel : Component
         });
         WireReset();
         ShowAll();
-        GetComponent<MenuFocus>()?.Back = FncBack;
+        GetComponent<FocusPanel>()?.Back = FncBack;
     }
 
     protected override void OnEnabled()
@@ -66,6 +67,11 @@ public partial class SettingsPanel : Component
 
     protected override void OnFrame()
     {
+        if (shownFullScreen != settings.FullScreen)
+        {
+            // F11 switched it from outside the panel.
+            ShowAll();
+        }
         if (saving is { IsCompleted: true })
         {
             if (!saving.Result)
@@ -118,6 +124,7 @@ public partial class SettingsPanel : Component
     private void ShowAll()
     {
         ShowVolume();
+        shownFullScreen = settings.FullScreen;
         Caption(Btn_FullScreen, settings.FullScreen ? "On" : "Off");
         Caption(Btn_ControlMode, settings.TouchControls ? "Touch" : "Desktop");
         Caption(Btn_HoldStill, settings.HoldWhenUnfocused ? "On" : "Off");

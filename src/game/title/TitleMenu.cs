@@ -30,6 +30,12 @@ public class TitleMenu : Component
     /// <summary>The settings panel, hidden until opened.</summary>
     public GameObject? pnl_Settings;
 
+    /// <summary>"Quit the game?" asked when Escape or B is pressed on the button column.</summary>
+    public GameObject? pnl_QuitConfirm;
+
+    public Button? Btn_QuitYes;
+    public Button? Btn_QuitNo;
+
     protected override void OnCreated()
     {
         // A scene that was left paused must not freeze the title.
@@ -47,7 +53,24 @@ public class TitleMenu : Component
             Click();
             Engine.Application.Quit();
         });
+        Btn_QuitYes?.AddClickListener(_ =>
+        {
+            Click();
+            Engine.Application.Quit();
+        });
+        Btn_QuitNo?.AddClickListener(_ =>
+        {
+            Click();
+            FncCloseQuit();
+        });
+        pnl_Menu?.GetComponent<FocusPanel>()?.Back = FncAskQuit;
+        pnl_QuitConfirm?.GetComponent<FocusPanel>()?.Back = FncCloseQuit;
     }
+
+    /// <summary>The back key on the title asks before the game ends; the answer that stays has the focus.</summary>
+    public void FncAskQuit() => pnl_QuitConfirm?.SetActive(true);
+
+    public void FncCloseQuit() => pnl_QuitConfirm?.SetActive(false);
 
     /// <summary>Shows the settings in place of the button column.</summary>
     public void FncOpenSettings()
@@ -61,7 +84,7 @@ public class TitleMenu : Component
     {
         pnl_Settings?.SetActive(false);
         pnl_Menu?.SetActive(true);
-        var focus = pnl_Menu?.GetComponent<MenuFocus>();
+        var focus = pnl_Menu?.GetComponent<FocusPanel>();
         if (focus != null && Btn_Settings != null)
         {
             focus.FocusAt(Array.IndexOf(focus.Items, Btn_Settings));

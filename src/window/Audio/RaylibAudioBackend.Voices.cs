@@ -6,12 +6,8 @@ public sealed partial class RaylibAudioBackend
 {
     private Voice StartAlias(AudioClip clip)
     {
-        if (!sounds.TryGetValue(clip, out var sound))
-        {
-            sound = LoadSound(clip);
-            sounds.Add(clip, sound);
-        }
-        return new AliasVoice(Raylib.LoadSoundAlias(sound));
+        var sound = sounds.Acquire(clip, now);
+        return new AliasVoice(Raylib.LoadSoundAlias(sound), () => sounds.Release(clip, now));
     }
 
     private static unsafe Sound LoadSound(AudioClip clip)
@@ -56,7 +52,7 @@ public sealed partial class RaylibAudioBackend
         public abstract void Unload();
     }
 
-    private sealed class AliasVoice(Sound alias) : Voice
+    private sealed class AliasVoice(Sound alias, Action gone) : Voice
     {
         private bool paused;
 
@@ -86,6 +82,7 @@ public sealed partial class RaylibAudioBackend
         {
             Raylib.StopSound(alias);
             Raylib.UnloadSoundAlias(alias);
+            gone();
         }
     }
 

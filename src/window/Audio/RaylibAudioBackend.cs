@@ -15,10 +15,14 @@ public sealed partial class RaylibAudioBackend : IAudioBackend
     public const int StreamChunkFrames = 4096;
 
     private readonly RecordingAudioBackend? silent;
-    private readonly Dictionary<AudioClip, Sound> sounds = [];
+    private readonly SoundCache<Sound> sounds = new(LoadSound, Raylib.UnloadSound);
     private readonly Dictionary<int, Voice> voices = [];
     private readonly List<int> finished = [];
     private int nextId;
+
+    // The engine's unscaled time at the last update, s: when sounds were last played or let go.
+    private double now;
+    private double lastSweep;
     private bool disposed;
 
     /// <summary>Opens the default sound device.</summary>
@@ -127,6 +131,12 @@ public sealed partial class RaylibAudioBackend : IAudioBackend
             }
         }
         finished.Clear();
+        now = time;
+        if (time - lastSweep >= 5.0)
+        {
+            lastSweep = time;
+            sounds.Sweep(time);
+        }
     }
 
     public void Dispose()
@@ -146,20 +156,15 @@ public sealed partial class RaylibAudioBackend : IAudioBackend
             v.Unload();
         }
         voices.Clear();
-        foreach (var s in sounds.Values)
-        {
-            Raylib.UnloadSound(s);
-        }
-        sounds.Clear();
+        sounds.Dispose();
         Raylib.CloseAudioDevice();
     }
 
     private static bool OpenDevice()
     {
-        // Keep raylib's own device chatter off standard output; our warning says what the player needs to know.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        // raylib's and the sound library's own device chatter goes to the log file; our warning says what the player needs to know.
+        NativeLogs.Route();
         Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         return Raylib.IsAudioDeviceReady();
     }
 

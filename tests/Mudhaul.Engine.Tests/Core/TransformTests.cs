@@ -78,6 +78,28 @@ public class TransformTests
     }
 
     [Fact]
+    public void LastSiblingMovesAfterTheOthersAndStaysWhereItIs()
+    {
+        var scene = NewScene();
+        var parent = scene.CreateObject("Parent");
+        var a = scene.CreateObject("A", parent);
+        var b = scene.CreateObject("B", parent);
+        var c = scene.CreateObject("C", parent);
+        a.Transform.LocalPosition = new Vector3(1f, 2f, 3f);
+        a.Transform.SetAsLastSibling();
+        Assert.Equal([b.Transform, c.Transform, a.Transform], parent.Transform.Children);
+        Near(new Vector3(1f, 2f, 3f), a.Transform.Position);
+        // Already last: nothing moves.
+        a.Transform.SetAsLastSibling();
+        Assert.Equal([b.Transform, c.Transform, a.Transform], parent.Transform.Children);
+
+        var other = scene.CreateObject("Other");
+        parent.Transform.SetAsLastSibling();
+        Assert.Equal(parent, scene.Roots[^1]);
+        Assert.Contains(other, scene.Roots);
+    }
+
+    [Fact]
     public void TranslateRotateAndLookAt()
     {
         var go = NewScene().CreateObject("O");

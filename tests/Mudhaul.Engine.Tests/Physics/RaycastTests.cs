@@ -33,6 +33,39 @@ public class RaycastTests
         }
     }
 
+    [Theory]
+    [InlineData(PhysicsApi.AllLayers, true, "Cab")] // the nearest part of the truck: its trigger cab
+    [InlineData(PhysicsApi.AllLayers, false, "Bed")] // triggers left out: the solid bed behind it
+    [InlineData(1u << 3, true, "Bed")] // only the bed's layer
+    [InlineData(1u << 5, true, "Lone")] // neither truck part: the single box behind
+    [InlineData(1u << 6, true, null)] // a layer nothing is on
+    public void RayFiltersEachColliderOfABodyByItsOwnLayerAndTrigger(uint mask, bool triggers, string? expected)
+    {
+        Scene scene = null!;
+        GameObject lone = null!;
+        var engine = PhysicsScene.Start(s =>
+        {
+            scene = s;
+            var truck = s.CreateObject("Truck");
+            truck.Transform.Position = new Vector3(0f, 0f, 5f);
+            truck.AddComponent<Rigidbody>().IsKinematic = true;
+            var cab = s.CreateObject("Cab", truck);
+            cab.Transform.LocalPosition = new Vector3(0f, 0f, -1f);
+            var cabBox = cab.AddComponent<BoxCollider>();
+            cabBox.IsTrigger = true;
+            var bed = s.CreateObject("Bed", truck);
+            bed.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+            bed.AddComponent<BoxCollider>();
+            bed.Layer = 3;
+            lone = PhysicsScene.Box(s, "Lone", new Vector3(0f, 0f, 10f), Vector3.One);
+        });
+        engine.Frame(PhysicsScene.FrameTime);
+        // A layer set after the collider joined the world counts at once.
+        lone.Layer = 5;
+        var found = PhysicsApi.Raycast(scene, new Vector3(0f, 0.1f, 0f), Vector3.UnitZ, out var hit, 50f, mask, triggers);
+        Assert.Equal(expected, found ? hit.GameObject.Name : null);
+    }
+
     [Fact]
     public void RayFromInsideABodyIgnoresItAndSeesCodeMovesAtOnce()
     {

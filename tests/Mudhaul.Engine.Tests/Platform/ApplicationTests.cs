@@ -53,14 +53,22 @@ public class ApplicationTests
     {
         var log = new List<string>();
         Log.Capture = log;
+        bool launched;
+        bool opened;
         try
         {
-            new DesktopUrlLauncher { Opener = "/nonexistent/mudhaul-opener" }.Launch(new Uri("https://example.com/"));
+            launched = new DesktopUrlLauncher { Opener = "/nonexistent/mudhaul-opener" }.Launch(new Uri("https://example.com/"));
+            // Through the application too: the game hears that nothing opened.
+            var engine = InputWorld.Start(_ => { });
+            engine.Application.UrlLauncher = new DesktopUrlLauncher { Opener = "/nonexistent/mudhaul-opener" };
+            opened = engine.Application.OpenUrl("https://example.com/");
         }
         finally
         {
             Log.Capture = null;
         }
+        Assert.False(launched);
+        Assert.False(opened);
         Assert.Contains(log, l => l.StartsWith("warning: could not open https://example.com/", StringComparison.Ordinal));
     }
 
@@ -101,6 +109,10 @@ public class ApplicationTests
 
     private sealed class RecordingLauncher(List<Uri> opened) : IUrlLauncher
     {
-        public void Launch(Uri address) => opened.Add(address);
+        public bool Launch(Uri address)
+        {
+            opened.Add(address);
+            return true;
+        }
     }
 }

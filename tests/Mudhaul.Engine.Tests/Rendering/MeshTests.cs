@@ -92,4 +92,38 @@ public class MeshTests
         Assert.Equal(new Color(0.6f, 0.3f, 0.75f), light.Shade(albedo, Vector3.UnitY));
         Assert.Equal(new Color(0.2f, 0.1f, 0.25f), light.Shade(albedo, -Vector3.UnitY));
     }
+
+    [Fact]
+    public void TheSameLargeMeshBuiltAgainCostsOnlyItsOwnArraysAndEachBuildStandsAlone()
+    {
+        const int Vertices = 20_000;
+        static Mesh Strip(float height)
+        {
+            var b = new MeshBuilder();
+            for (var i = 0; i < Vertices; i++)
+            {
+                b.AddVertex(new Vector3(i, height * (i % 2), 0f), Vector3.UnitZ, Vector2.Zero, Color.White);
+            }
+            for (var i = 0; i + 2 < Vertices; i += 2)
+            {
+                b.AddTriangle(i, i + 1, i + 2);
+            }
+            var mesh = b.Build("strip");
+            Assert.Equal(0, b.VertexCount); // the builder starts empty again
+            return mesh;
+        }
+
+        var first = Strip(1f); // as a scene's first load: the lists grow
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var second = Strip(2f); // as every load after it
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The mesh's own arrays: positions, normals, uvs, colours and indices. Growing the lists again would cost
+        // about as much once more.
+        var own = (Vertices * (12 + 12 + 8 + 16)) + ((Vertices - 2) / 2 * 3 * 2);
+        Assert.InRange(allocated, own, (own * 1.1) + 4096);
+        Assert.Equal(Vertices, second.VertexCount);
+        Assert.Equal(1f, first.Positions[1].Y); // the first mesh's arrays are its own, untouched by the second
+        Assert.Equal(2f, second.Positions[1].Y);
+    }
 }

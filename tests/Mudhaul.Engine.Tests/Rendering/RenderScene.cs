@@ -3,12 +3,12 @@ namespace Mudhaul.Engine.Tests.Rendering;
 /// <summary>A headless engine running one scene built by the test, with its back end at hand.</summary>
 internal sealed class RenderScene
 {
-    public RenderScene(Action<Scene> build, int width = 800, int height = 480, ulong seed = 0)
+    public RenderScene(Action<Scene> build, int width = 800, int height = 480, ulong seed = 0, bool cosmetics = true)
     {
         var list = new SceneList();
         list.Define(0, "Test", build);
         Backend = new HeadlessBackend();
-        Engine = new GameEngine(list, new EngineOptions { Width = width, Height = height, Seed = seed }, backend: Backend);
+        Engine = new GameEngine(list, new EngineOptions { Width = width, Height = height, Seed = seed, SimulateCosmetics = cosmetics }, backend: Backend);
         Engine.Start();
     }
 

@@ -54,8 +54,38 @@ public class StoreValueTests
         store.SetInt("Vehicle", 3);
         Assert.Equal(StoredType.Int, store.TypeOf("Vehicle"));
         Assert.Equal(3, store.GetInt("Vehicle"));
-        Assert.Equal(0f, store.GetFloat("Vehicle")); // a read with the other type sees nothing
+        Assert.Equal(3f, store.GetFloat("Vehicle")); // a read with the other number type sees the value
+        Assert.Equal("", store.GetString("Vehicle")); // a string read does not
         Assert.Single(store.Entries()); // so the saved file never holds the key twice
         Assert.Single(lines, l => l.StartsWith("warning:", StringComparison.Ordinal) && l.Contains("\"Vehicle\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(2000f, 2000)] // a whole number saved as a float by another version
+    [InlineData(2.5f, 3)] // halves round away from zero
+    [InlineData(-2.5f, -3)]
+    [InlineData(2.4f, 2)]
+    [InlineData(1e20f, int.MaxValue)] // too large for an int: the nearest one
+    [InlineData(float.NaN, -1)] // no number at all: the reader's default
+    [InlineData(float.PositiveInfinity, -1)]
+    public void AFloatUnderAKeyReadAsAnIntIsReadRounded(float saved, int read)
+    {
+        var store = new Store();
+        store.SetFloat("Coins", saved);
+        Assert.Equal(read, store.GetInt("Coins", -1));
+    }
+
+    [Fact]
+    public void AnIntUnderAKeyReadAsAFloatIsReadAndTheNextWriteKeepsTheProgress()
+    {
+        var store = new Store();
+        store.SetInt("RemaningTime", 90);
+        Assert.Equal(90f, store.GetFloat("RemaningTime", -1f));
+
+        // The game adds to what it read and writes its own type back: nothing is lost.
+        store.SetFloat("Coins", 2000f);
+        store.SetInt("Coins", store.GetInt("Coins") + 50);
+        Assert.Equal(2050, store.GetInt("Coins"));
+        Assert.Equal(StoredType.Int, store.TypeOf("Coins"));
     }
 }

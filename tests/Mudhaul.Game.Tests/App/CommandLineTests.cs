@@ -1,3 +1,6 @@
+using Mudhaul.App;
+using Mudhaul.Engine;
+
 namespace Mudhaul.Game.Tests.App;
 
 [Collection("Scenes")]
@@ -22,12 +25,29 @@ public class CommandLineTests
         Assert.StartsWith("mudhaul: ", stderr, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--seconds", "NaN", "--seconds must be a number")]
+    [InlineData("--seconds", "Infinity", "--seconds must be finite")] // a headless run that would never end
+    [InlineData("--seconds", "1e400", "--seconds must be finite")] // too large for a double: read as infinity
+    [InlineData("--seconds", "-1", "--seconds must not be negative")]
+    [InlineData("--dt", "NaN", "--dt must be a number")]
+    [InlineData("--dt", "Infinity", "--dt must be finite")]
+    [InlineData("--dt", "1e400", "--dt must be finite")]
+    public void ATimeThatIsNotAFiniteNumberIsRefusedSayingWhy(string option, string value, string message)
+    {
+        var args = option == "--seconds" ? new[] { "--headless", option, value } : ["--headless", "--seconds", "1", option, value];
+        var (code, stdout, stderr) = Run(args);
+        Assert.Equal(2, code);
+        Assert.Equal("", stdout);
+        Assert.Equal($"mudhaul: {message}", stderr.TrimEnd());
+    }
+
     [Fact]
     public void HelpListsEveryOptionAndExitsZero()
     {
         var (code, stdout, _) = Run("--help");
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--scene", "--headless", "--dt", "--seconds", "--script", "--record", "--data-dir", "--dump-store", "--dump-scene", "--set", "--stats", "--list-scenes", "--platform", "--network", "--size", "--seed", "--screenshot" })
+        foreach (var option in new[] { "--scene", "--headless", "--dt", "--seconds", "--script", "--record", "--data-dir", "--dump-store", "--dump-scene", "--set", "--stats", "--list-scenes", "--platform", "--network", "--size", "--seed", "--screenshot", "--verbose" })
         {
             Assert.Contains(option, stdout, StringComparison.Ordinal);
         }
@@ -62,6 +82,31 @@ public class CommandLineTests
         var names = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' ')[0]).ToArray();
         Assert.Equal(["frames", "frame_ms_mean", "frame_ms_p99", "alloc_bytes_per_frame", "gc_gen0", "gc_gen1", "gc_gen2", "peak_rss_mb"], names);
         Assert.Contains("frames 30\n", stdout.Replace("\r", "", StringComparison.Ordinal), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false)] // debug lines stay in the log file; stderr keeps only what an ordinary run shows
+    [InlineData(true)] // --verbose: the same lines on stderr as well
+    public void DebugLinesReachStderrOnlyWhenVerbose(bool verbose)
+    {
+        var dir = Directory.CreateTempSubdirectory("mudhaul-run-").FullName;
+        try
+        {
+            var script = Path.Combine(dir, "gas.txt");
+            // The gas let go after "GO": the pedal's trace line.
+            File.WriteAllText(script, "6.5 press Gas\n7 release Gas\n");
+            string[] args = ["--headless", "--scene", "Level 1", "--seconds", "7.5", "--script", script];
+            var (code, _, stderr) = AppRun.RunIn(dir, verbose ? [.. args, "--verbose"] : args);
+            Assert.Equal(0, code);
+            Assert.Equal(verbose, stderr.Contains("debug: Un Pressed", StringComparison.Ordinal));
+            var log = File.ReadAllText(Path.Combine(dir, DataFolders.LogFileName));
+            Assert.Contains("debug: Un Pressed", log, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Log.DebugToConsole = false;
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Fact]

@@ -1,19 +1,8 @@
 namespace Mudhaul.Game.Tests.App;
 
 [Collection("Scenes")]
-public sealed class InputScriptRunTests : IDisposable
+public sealed class InputScriptRunTests() : ScriptRunTests("mudhaul-script-")
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("mudhaul-script-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    private string Script(string text)
-    {
-        var path = Path.Combine(folder, $"s{Directory.GetFiles(folder).Length}.txt");
-        File.WriteAllText(path, text);
-        return path;
-    }
-
     private static (int Code, string Out, string Err) Run(params string[] args) => AppRun.Run(args);
 
     [Fact]
@@ -79,7 +68,7 @@ public sealed class InputScriptRunTests : IDisposable
     [InlineData("noquit")] // a headless run with nothing to end it
     public void ScriptThatCannotRunExitsTwo(string kind)
     {
-        var path = kind == "missing" ? Path.Combine(folder, "nope.txt") : Script("0.5 key down A\n");
+        var path = kind == "missing" ? Path.Combine(Folder, "nope.txt") : Script("0.5 key down A\n");
         var (code, stdout, stderr) = Run("--headless", "--script", path);
         Assert.Equal(2, code);
         Assert.Equal("", stdout);

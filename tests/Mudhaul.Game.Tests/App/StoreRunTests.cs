@@ -47,6 +47,20 @@ public sealed class StoreRunTests : IDisposable
     }
 
     [Fact]
+    public void ALogOnAFullDiskSaysSoOnceAndTheRunEndsWellWithItsSave()
+    {
+        // Every write to /dev/full fails as a full disk does; the save itself still has room.
+        File.CreateSymbolicLink(Path.Combine(dir, "mudhaul.log"), "/dev/full");
+
+        // A contest arena: its advert networks log as they start.
+        var (code, _, stderr) = AppRun.RunIn(dir, "--headless", "--seconds", "0.5", "--scene", "Level 1", "--set", "Coins=int:31");
+
+        Assert.Equal(0, code);
+        Assert.Single(stderr.Split('\n'), l => l.Contains("cannot write the log file", StringComparison.Ordinal));
+        Assert.Contains("Coins\t31", File.ReadAllText(Path.Combine(dir, "progress.txt")), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ASecondCopyOnTheSameFolderSaysSoAndExitsOne()
     {
         using var held = FolderLock.TryTake(dir, out _, out _);

@@ -19,7 +19,7 @@ internal sealed class ArenaWorld
 {
     public const float Dt = 1f / 60f;
 
-    public ArenaWorld(Action<Store>? keys = null, bool online = false, Action<Scene>? tweak = null, ArenaStyle? arena = null)
+    public ArenaWorld(Action<Store>? keys = null, bool online = false, Action<Scene>? tweak = null, ArenaStyle? arena = null, bool houseAdverts = false)
     {
         ContestState.Reset();
         // The game's list registers the clips; the arena is rebuilt here so a test can tweak it.
@@ -36,6 +36,7 @@ internal sealed class ArenaWorld
         });
         Engine = new GameEngine(list, new EngineOptions { Width = 800, Height = 480 });
         Engine.Ads.Online = online;
+        Engine.Ads.Settings = Engine.Ads.Settings with { ShowHouseAdverts = houseAdverts };
         keys?.Invoke(Engine.Store);
         Engine.Start(list.Find(arena.Name));
     }

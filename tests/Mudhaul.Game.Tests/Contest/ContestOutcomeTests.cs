@@ -1,4 +1,5 @@
 using Mudhaul.Engine.Physics;
+using Mudhaul.Engine.Ui;
 using Mudhaul.Game.State;
 
 namespace Mudhaul.Game.Tests.Contest;
@@ -43,7 +44,7 @@ public class ContestOutcomeTests
     [Fact]
     public void OpponentThenPlayerOnOneLineRunsOnlyTheLoss()
     {
-        var w = new ArenaWorld(online: true);
+        var w = new ArenaWorld(online: true, houseAdverts: true);
         w.Until(5.5f);
         w.Put(w.Enemy, PlayerLine);
         w.Frames(2);
@@ -57,6 +58,54 @@ public class ContestOutcomeTests
         Assert.Equal(0, w.Store.GetInt(Prefs.Coins));
         w.Seconds(1f);
         Assert.False(w.Ui.pnl_AdBreak.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(true, false, false)] // online, but no advert could show (house adverts off): no break
+    [InlineData(true, true, true)] // an interstitial is ready: the break, then the advert
+    [InlineData(false, true, false)] // offline: nothing is ever ready
+    public void TheAdBreakComesOnlyWithAnAdvertReadyToShow(bool online, bool houseAdverts, bool adBreak)
+    {
+        var w = new ArenaWorld(online: online, houseAdverts: houseAdverts);
+        w.Until(5.5f);
+        w.Put(w.Player, PlayerLine);
+        // The teleport let go of the chain; hold the rival where the chain would, so it cannot drive on to its line.
+        w.Enemy.GetComponent<Rigidbody>()!.IsKinematic = true;
+        w.Frames(2);
+        Assert.Equal(adBreak, w.Ui.pnl_AdBreak.ActiveInHierarchy);
+        w.Seconds(2.1f);
+        Assert.False(w.Ui.pnl_AdBreak.ActiveInHierarchy);
+        Assert.Equal(adBreak, w.Engine.Ads.Card != null);
+        // The player closes the advert once its countdown allows.
+        for (var i = 0; i < 600 && w.Engine.Ads.Card is { } card && !card.Close(); i++)
+        {
+            w.Frames(1);
+        }
+        w.Frames(2);
+        // Nothing stands over the result: its buttons take the player's press.
+        Assert.True(w.Ui.pnl_Complete.ActiveInHierarchy);
+        w.Tap("Btn_NextLevel");
+        Assert.Equal(1, w.Store.GetInt(Prefs.CurrentLevel));
+    }
+
+    [Fact]
+    public void WinnerStandsClearAboveTheWinPanelAndUnderThePause()
+    {
+        var w = new ArenaWorld();
+        w.Until(5.5f);
+        w.Put(w.Player, PlayerLine);
+        w.Seconds(1.2f);
+        Assert.True(w.Ui.pnl_Complete.ActiveInHierarchy);
+        var winner = w.Ui.VictoryEffects;
+        var order = winner.Transform.Parent!.Children.Select(c => c.GameObject.Name).ToList();
+        Assert.True(order.IndexOf(winner.Name) > order.IndexOf("pnl_Complete"), "WINNER! is drawn under the win panel's dim layer");
+        Assert.True(order.IndexOf(winner.Name) < order.IndexOf("pnl_Paused"));
+        var rect = winner.GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var other in new[] { w.Ui.pnl_Complete.Transform.Find("Card")!.GameObject, w.Find("img_Clock") })
+        {
+            var overlap = rect.Intersect(other.GetComponent<RectTransform>()!.ScreenRect);
+            Assert.True(overlap.Width <= 0.5f || overlap.Height <= 0.5f, $"WINNER! overlaps {other.Name}");
+        }
     }
 
     [Theory]

@@ -131,6 +131,85 @@ public class PitchJerkTests
     }
 
     [Fact]
+    public void EnemyJumpJerksOnItsOwnFlagTipsThePlayerAndLogsEachStep()
+    {
+        VehicleJump.ifplayerYes = false;
+        VehicleJump.ifenemyYes = false;
+        PlayerJump.ifplayerYes = true; // another side's flag: it must not move this one
+        EnemyJump.ifenemyYes = true; // left raised by an earlier run: lowered when the component starts
+        var list = new SceneList();
+        EnemyJump? enemy = null;
+        list.Define(40, "Jerks", s =>
+        {
+            var player = s.CreateObject("Player Pivot");
+            player.Tag = "Player";
+            enemy = Pivot<EnemyJump>(s, "Enemy", 0f);
+        });
+        var engine = new GameEngine(list);
+        engine.Start();
+        engine.Frame(Dt);
+        Assert.False(EnemyJump.ifenemyYes);
+        Assert.Equal("Player Pivot", enemy!.OtherObject?.Name);
+        Assert.Equal(0f, Pitch(enemy));
+
+        EnemyJump.ifenemyYes = true;
+        var lines = new List<string>();
+        Log.Capture = lines;
+        engine.Frame(Dt);
+        engine.Frame(Dt);
+        Log.Capture = null;
+        // Lerp(p, p + D, 2Δt) twice: 0 → −1.6 → −3.2; the player tips the other way, Lerp(q, q − D, Δt).
+        Assert.Equal(-3.2f, Pitch(enemy), 2);
+        Assert.Equal(0.8f + 0.8f, JumpPitch.Read(enemy.OtherObject!.Transform), 2);
+        // Each step logs the name and the pitch it started from.
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, l => Assert.StartsWith("debug: Enemy Pivot ", l, StringComparison.Ordinal));
+        Assert.Equal([0f, -1.6f], lines.Select(l => MathF.Round(float.Parse(l["debug: Enemy Pivot ".Length..], System.Globalization.CultureInfo.InvariantCulture), 2)));
+
+        for (var i = 0; i < 5 && EnemyJump.ifenemyYes; i++)
+        {
+            engine.Frame(Dt);
+        }
+        Assert.False(EnemyJump.ifenemyYes);
+        Assert.Equal(-8f, Pitch(enemy), 2);
+        Assert.True(PlayerJump.ifplayerYes);
+    }
+
+    [Fact]
+    public void InARealArenaTheGasJerksTheDrawnRivalAndLettingGoTheDrawnPlayer()
+    {
+        using var w = new Arenas.StyledArena("Level 1");
+        w.UntilRace();
+        var rival = w.Ui.KexAI!.GameObject;
+        var player = w.Player;
+        Assert.Equal(0f, NoseLift(player), 1);
+        Assert.Equal(0f, NoseLift(rival), 1);
+
+        w.HoldGas();
+        w.Seconds(0.3f);
+        // The jerk raises the rival's drawn nose (about 16° a second toward 8°); the player's stays level.
+        Assert.InRange(NoseLift(rival), 3f, 8.5f);
+        Assert.Equal(0f, NoseLift(player), 1);
+
+        w.ReleaseGas();
+        w.Seconds(0.3f);
+        Assert.InRange(NoseLift(player), 3f, 8.5f);
+        // The rival's nose comes back down once its jerk is over.
+        Assert.True(NoseLift(rival) < 8f);
+        w.AssertNoFaults();
+    }
+
+    /// <summary>How far the drawn model's nose stands above its physics body's, degrees.</summary>
+    private static float NoseLift(GameObject tractor)
+    {
+        var pivot = tractor.Transform.Find("Jump Pivot")!;
+        var drawn = pivot.GameObject.GetComponentsInChildren<Mudhaul.Engine.Rendering.MeshRenderer>().First(r => r.GameObject.ActiveInHierarchy).Transform;
+        var nose = Vector3.Transform(Vector3.UnitZ, drawn.Rotation);
+        var up = Vector3.Transform(Vector3.UnitY, tractor.Transform.Rotation);
+        return MathF.Asin(Math.Clamp(Vector3.Dot(nose, up), -1f, 1f)) * 180f / MathF.PI;
+    }
+
+    [Fact]
     public void GasPedalRaisesFlagsOnlyOnceTheVehiclesAreFound()
     {
         VehicleJump.ifplayerYes = false;
@@ -162,7 +241,7 @@ public class PitchJerkTests
         engine.Frame(Dt);
         Log.Capture = null;
         Assert.True(VehicleJump.ifplayerYes);
-        Assert.Contains("info: Un Pressed", lines);
+        Assert.Contains("debug: Un Pressed", lines);
 
         engine.ActiveScene.CreateObject("Rival").Tag = "Enemy";
         engine.Frame(Dt);

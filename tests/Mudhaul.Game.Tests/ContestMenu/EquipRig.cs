@@ -33,12 +33,16 @@ internal sealed class EquipRig
 
     public string Text(string name) => Find(name).GetComponent<Label>()!.Text;
 
-    /// <summary>Clicks a button as a player would, then lets a frame pass.</summary>
+    /// <summary>Clicks a shown element through the pointer at its centre on screen: pressed for a frame, then released.</summary>
     public void Click(string name)
     {
         var go = Find(name);
         Assert.True(go.ActiveInHierarchy, $"{name} is not shown, so a player could not press it");
-        go.GetComponent<Button>()!.Click();
+        Assert.True(CanvasSystem.TryGetScreenCenter(go, out var at), $"{name} is not on screen");
+        Engine.Input.Feed.PointerPosition = at;
+        Engine.Input.Feed.PointerPressed = true;
+        Frames(1);
+        Engine.Input.Feed.PointerPressed = false;
         Frames(1);
     }
 

@@ -138,10 +138,20 @@ public class EquipScreenTests
     }
 
     [Fact]
-    public void ItsWayOnIsNotTheVehicleScreensButton()
+    public void ItsWayOnInTheMenuLeadsBackToTheVehicleScreenNotOnToTheGrid()
     {
-        Assert.NotEqual("Btn_CarNext", EquipScreen.ContinueButton);
         var rig = new EquipRig();
         Assert.Equal(EquipScreen.ContinueButton, rig.Screen.Btn_CarNext!.Name);
+
+        // Under the menu's dispatch a way on named like the vehicle screen's would open the level grid as well.
+        var menu = new Menu.MenuRig();
+        menu.ToCars();
+        menu.Click("Btn_Fit");
+        menu.Click(EquipScreen.ContinueButton);
+        menu.Seconds(0.5f);
+        Assert.False(menu.Shown("pnl_Equip"));
+        Assert.True(menu.Shown("pnl_CarSelection"));
+        Assert.False(menu.Shown("pnl_LevelSelection"));
+        Assert.True(menu.Find("CameraSelectCar").ActiveSelf);
     }
 }

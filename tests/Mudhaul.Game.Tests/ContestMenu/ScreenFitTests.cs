@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mudhaul.Engine;
+using Mudhaul.Engine.Rendering;
 using Mudhaul.Engine.Tweens;
-using Mudhaul.Engine.Ui;
 using Mudhaul.Game.ContestMenu;
 using Mudhaul.Game.State;
 
@@ -51,6 +51,7 @@ public class ScreenFitTests
         foreach (var kind in new[] { typeof(Multires), typeof(MultiresolutionObject) })
         {
             GameObject? piece = null;
+            using var log = Log.Listen();
             var engine = Start(new EngineOptions { Width = w, Height = h }, s => piece = Piece(s, kind));
             engine.Screen.Orientation = ScreenOrientation.Portrait;
             engine.Frame(Dt);
@@ -58,6 +59,10 @@ public class ScreenFitTests
             Assert.Equal(new Vector3(5f * factor, 1f, 2f), piece!.Transform.LocalPosition, Close);
             Assert.Equal(new Vector3(6f * factor, 2f, 1f), piece.Transform.LocalScale, Close);
             Assert.Equal(ScreenOrientation.LandscapeLeft, engine.Screen.Orientation);
+            // A world sprite is what these fit: taken, and nothing to complain of.
+            var render = kind == typeof(Multires) ? piece.GetComponent<Multires>()!.Render : piece.GetComponent<MultiresolutionObject>()!.Render;
+            Assert.Same(piece.GetComponent<SpriteRenderer>(), render);
+            Assert.Equal(0, log.Errors);
         }
     }
 
@@ -74,7 +79,7 @@ public class ScreenFitTests
 
         Assert.Equal(6f * 0.8f, piece.Transform.LocalScale.X, 4);
         Assert.Equal(5f * 0.8f, piece.Transform.LocalPosition.X, 4);
-        Assert.Same(piece.GetComponent<Image>(), piece.GetComponent<Multires>()!.Render);
+        Assert.Same(piece.GetComponent<SpriteRenderer>(), piece.GetComponent<Multires>()!.Render);
     }
 
     [Fact]
@@ -128,13 +133,25 @@ public class ScreenFitTests
     {
         var rig = new EquipRig();
         var scene = rig.Engine.ActiveScene;
-        Assert.Equal(-5f * 0.8f, scene.Find("Backdrop/bg_HillsLeft")!.Transform.LocalPosition.X, 4);
-        Assert.Equal(5f * 0.8f, scene.Find("Backdrop/bg_HillsRight")!.Transform.LocalPosition.X, 4);
-        Assert.Equal(16f * 0.8f, scene.Find("Backdrop/bg_Sky")!.Transform.LocalScale.X, 4);
+        Assert.Equal(-7f * 0.8f, scene.Find("Backdrop/bg_HillsLeft")!.Transform.LocalPosition.X, 4);
+        Assert.Equal(7f * 0.8f, scene.Find("Backdrop/bg_HillsRight")!.Transform.LocalPosition.X, 4);
+        Assert.Equal(35f * 0.8f, scene.Find("Backdrop/bg_Sky")!.Transform.LocalScale.X, 4);
         var arrow = scene.Find("arrow_Glide")!;
         var x0 = arrow.Transform.Position.X;
         rig.Frames(15);
         Assert.True(arrow.Transform.Position.X > x0);
+
+        // The fitted pieces and the arrow are on the demo's screen, in front of its camera.
+        var plan = new DrawPlan();
+        plan.Build(rig.Engine);
+        var pass = plan.PassOf(scene.MainCamera!)!;
+        foreach (var name in new[] { "Backdrop/bg_Sky", "Backdrop/bg_HillsLeft", "Backdrop/bg_HillsRight", "arrow_Glide" })
+        {
+            var go = scene.Find(name)!;
+            Assert.True(pass.Draws(go), $"{name} is not drawn");
+            var at = scene.MainCamera!.WorldToScreenPoint(go.Transform.Position);
+            Assert.True(at.Z > 0f && scene.MainCamera.ContainsScreenPoint(new Vector2(at.X, at.Y)), $"{name} is off screen");
+        }
     }
 
     private static readonly Comparison Close = new();
@@ -155,7 +172,7 @@ public class ScreenFitTests
         var go = scene.CreateObject("Piece", parent);
         go.Transform.LocalPosition = new Vector3(5f, 1f, 2f);
         go.Transform.LocalScale = new Vector3(6f, 2f, 1f);
-        go.AddComponent<Image>();
+        go.AddComponent<SpriteRenderer>();
         if (kind == typeof(Multires))
         {
             go.AddComponent<Multires>();

@@ -7,19 +7,8 @@ namespace Mudhaul.Game.Tests.FreeDrive;
 
 /// <summary>The free drive played by the program itself, headless, from input scripts.</summary>
 [Collection("Scenes")]
-public sealed partial class FreeDriveRunTests : IDisposable
+public sealed partial class FreeDriveRunTests() : ScriptRunTests("mudhaul-freedrive-")
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("mudhaul-freedrive-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    private string Script(string text)
-    {
-        var path = Path.Combine(folder, $"s{Directory.GetFiles(folder).Length}.txt");
-        File.WriteAllText(path, text);
-        return path;
-    }
-
     [GeneratedRegex(@"^Touch Car \[Player\] \((?<x>-?[\d.]+), (?<y>-?[\d.]+), (?<z>-?[\d.]+)\)", RegexOptions.Multiline)]
     private static partial Regex CarLine();
 

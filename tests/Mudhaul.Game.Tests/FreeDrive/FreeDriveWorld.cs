@@ -12,21 +12,14 @@ namespace Mudhaul.Game.Tests.FreeDrive;
 /// (touch mode), at a chosen screen size. Keys are written before the scene loads. Pads are pressed where a
 /// player's finger or mouse would press them: at their centres seen through the HUD camera.
 /// </summary>
-internal sealed class FreeDriveWorld
+internal sealed class FreeDriveWorld : SceneRig
 {
-    public const float Dt = 1f / 60f;
-
     public FreeDriveWorld(bool touch = false, int width = 1280, int height = 720, Action<Store>? keys = null)
+        : base(GameScenes.Create(), width, height)
     {
-        var list = GameScenes.Create();
-        Engine = new GameEngine(list, new EngineOptions { Width = width, Height = height });
         Engine.Application.TouchMode = touch;
-        keys?.Invoke(Engine.Store);
-        Engine.Start(list.Find(FreeDriveScene.Name));
-        Frames(1);
+        Start(Engine.SceneList.Find(FreeDriveScene.Name), keys);
     }
-
-    public GameEngine Engine { get; }
 
     public InputFeed Feed => Engine.Input.Feed;
 
@@ -51,30 +44,6 @@ internal sealed class FreeDriveWorld
     /// <summary>A point on the left half of the screen, clear of every pad.</summary>
     public Vector2 Empty => new(Engine.Screen.Width * 0.3f, Engine.Screen.Height * 0.5f);
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.Frame(Dt);
-        }
-    }
-
-    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Dt));
-
-    /// <summary>Steps until <paramref name="done"/> holds or <paramref name="limit"/> s pass; returns whether it held.</summary>
-    public bool Until(Func<bool> done, float limit = 20f)
-    {
-        for (var t = 0f; t < limit; t += Dt)
-        {
-            if (done())
-            {
-                return true;
-            }
-            Engine.Frame(Dt);
-        }
-        return done();
-    }
-
     /// <summary>Puts finger <paramref name="id"/> down at <paramref name="at"/> (or moves it there), and steps a frame.</summary>
     public void FingerDown(int id, Vector2 at, int frames = 1)
     {
@@ -93,12 +62,6 @@ internal sealed class FreeDriveWorld
     {
         Feed.MousePosition = at;
         Feed.PointerPressed = down;
-        Frames(frames);
-    }
-
-    public void Key(Key key, bool down, int frames = 1)
-    {
-        Feed.SetKey(key, down);
         Frames(frames);
     }
 }

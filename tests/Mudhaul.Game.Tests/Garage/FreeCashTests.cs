@@ -25,8 +25,7 @@ public sealed class FreeCashTests : IDisposable
     {
         // Used up with 600 s to go: the label in the frame of the press.
         var rig = new GarageRig(online: true);
-        rig.Tap(rig.Garage.freeCashButton);
-        rig.TapOn(rig.Garage.freeCashDialog, rig.Garage.freeCashShowAddButton);
+        rig.WatchFreeCashVideo();
         Assert.False(rig.Timer.triger);
         Assert.Equal(600f, rig.Timer.remaningTime);
         Assert.Equal(" 10 Min Remaning", rig.TimerLabel);
@@ -54,8 +53,7 @@ public sealed class FreeCashTests : IDisposable
     public void The_countdown_goes_on_from_the_stored_value_and_only_while_in_the_garage()
     {
         var rig = new GarageRig(online: true);
-        rig.Tap(rig.Garage.freeCashButton);
-        rig.TapOn(rig.Garage.freeCashDialog, rig.Garage.freeCashShowAddButton);
+        rig.WatchFreeCashVideo();
         rig.Seconds(100f);
         var left = rig.Store.GetFloat("RemaningTime");
         Assert.InRange(left, 499f, 501f);
@@ -106,8 +104,7 @@ public sealed class FreeCashTests : IDisposable
             s.SetInt("TotalEarning", 40);
             s.SetInt("Coins", 7);
         }, online: true);
-        rig.Tap(rig.Garage.freeCashButton);
-        rig.TapOn(rig.Garage.freeCashDialog, rig.Garage.freeCashShowAddButton);
+        rig.WatchFreeCashVideo();
         Assert.NotNull(rig.Engine.Ads.Card);
         Assert.False(rig.Timer.triger);
 
@@ -132,8 +129,7 @@ public sealed class FreeCashTests : IDisposable
     public void With_no_video_to_show_the_offer_stays_and_the_dialog_says_so()
     {
         var rig = new GarageRig(s => s.SetInt("TotalEarning", 40));
-        rig.Tap(rig.Garage.freeCashButton);
-        rig.TapOn(rig.Garage.freeCashDialog, rig.Garage.freeCashShowAddButton);
+        rig.WatchFreeCashVideo();
         Assert.True(rig.Timer.triger);
         Assert.True(rig.Garage.noVideoText!.ActiveInHierarchy);
         rig.Seconds(1.5f);

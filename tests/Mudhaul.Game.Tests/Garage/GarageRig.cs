@@ -15,33 +15,15 @@ namespace Mudhaul.Game.Tests.Garage;
 /// loads; buttons are tapped where a player's pointer would find them (a HUD button through the HUD camera, a dialog
 /// button through the main camera), pressed one frame and released the next, and the release is the frame returned.
 /// </summary>
-internal sealed class GarageRig
+internal sealed class GarageRig : SceneRig
 {
-    public const float Dt = 1f / 60f;
-
     public GarageRig(Action<Store>? keys = null, bool online = false, bool standIns = true, Func<SceneList>? scenes = null)
+        : base(Scenes(scenes, standIns), 1280, 720)
     {
-        AdsManager._instance = null;
-        var list = scenes?.Invoke() ?? GameScenes.Create();
-        if (standIns)
-        {
-            StandIn(list, 2, "Main Menu");
-            StandIn(list, 3, "Level Selection");
-            StandIn(list, 7, "Level1");
-        }
-        Engine = new GameEngine(list, new EngineOptions { Width = 1280, Height = 720 });
         Engine.Application.NetworkOverride = online;
         Engine.Ads.Online = online;
-        keys?.Invoke(Engine.Store);
-        Engine.Start(list.Find(GarageScene.Name));
-        Frames(1);
+        Start(Engine.SceneList.Find(GarageScene.Name), keys);
     }
-
-    public GameEngine Engine { get; }
-
-    public Store Store => Engine.Store;
-
-    public string Scene => Engine.ActiveScene.Name;
 
     public VehicleSelection Garage => Engine.ActiveScene.Find("Garage")!.GetComponent<VehicleSelection>()!;
 
@@ -53,30 +35,6 @@ internal sealed class GarageRig
 
     /// <summary>True when the dialog has slid up to where the camera sees it.</summary>
     public static bool IsUp(GameObject dialog) => MathF.Abs(dialog.Transform.Position.Y - VehicleSelection.DialogInY) < 0.01f;
-
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.Frame(Dt);
-        }
-    }
-
-    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Dt));
-
-    /// <summary>Steps until <paramref name="done"/> holds (at most <paramref name="seconds"/>); false when it never did.</summary>
-    public bool Until(Func<bool> done, float seconds)
-    {
-        for (var i = 0; i < seconds / Dt; i++)
-        {
-            if (done())
-            {
-                return true;
-            }
-            Frames(1);
-        }
-        return done();
-    }
 
     /// <summary>Presses on <paramref name="button"/> and releases there a frame later.</summary>
     public void Tap(GameObject button)
@@ -98,6 +56,13 @@ internal sealed class GarageRig
         Tap(button);
     }
 
+    /// <summary>Asks for free cash as a player does: the free-cash button, then the dialog's video button.</summary>
+    public void WatchFreeCashVideo()
+    {
+        Tap(Garage.freeCashButton);
+        TapOn(Garage.freeCashDialog, Garage.freeCashShowAddButton);
+    }
+
     /// <summary>Steps the arrows to the vehicle at <paramref name="index"/>.</summary>
     public void ShowVehicle(int index)
     {
@@ -109,6 +74,19 @@ internal sealed class GarageRig
         {
             Tap(Garage.leftButton);
         }
+    }
+
+    private static SceneList Scenes(Func<SceneList>? scenes, bool standIns)
+    {
+        AdsManager._instance = null;
+        var list = scenes?.Invoke() ?? GameScenes.Create();
+        if (standIns)
+        {
+            StandIn(list, 2, "Main Menu");
+            StandIn(list, 3, "Level Selection");
+            StandIn(list, 7, "Level1");
+        }
+        return list;
     }
 
     private static void StandIn(SceneList list, int index, string name)

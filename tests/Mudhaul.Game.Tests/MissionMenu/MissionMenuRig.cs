@@ -15,28 +15,16 @@ namespace Mudhaul.Game.Tests.MissionMenu;
 /// happens. Keys are written before the scene starts; taps go through the pointer, as a player's would, and an
 /// address the game opens is recorded instead of shown.
 /// </summary>
-internal sealed class MissionMenuRig
+internal sealed class MissionMenuRig : SceneRig
 {
-    public const float Dt = 1f / 60f;
-
     public MissionMenuRig(string scene, Action<Store>? keys = null, SceneList? list = null, int width = 1280, int height = 720)
+        : base(list ?? WithStandIns(GameScenes.Create()), width, height)
     {
-        list ??= WithStandIns(GameScenes.Create());
-        Engine = new GameEngine(list, new EngineOptions { Width = width, Height = height });
         Engine.Application.UrlLauncher = Links;
-        keys?.Invoke(Engine.Store);
-        Engine.Start(list.Find(scene) ?? throw new Xunit.Sdk.XunitException($"no scene '{scene}'"));
-        Frames(1);
+        Start(Engine.SceneList.Find(scene) ?? throw new Xunit.Sdk.XunitException($"no scene '{scene}'"), keys);
     }
 
-    public GameEngine Engine { get; }
-
-    public Store Store => Engine.Store;
-
     public RecordingLinks Links { get; } = new();
-
-    /// <summary>The active scene's name (a load asked for in a frame has happened by the frame's end).</summary>
-    public string Scene => Engine.ActiveScene.Name;
 
     /// <summary>The scene list with a bare scene in each empty level slot and the garage's.</summary>
     public static SceneList WithStandIns(SceneList list)
@@ -93,22 +81,6 @@ internal sealed class MissionMenuRig
         Engine.Frame(Dt);
     }
 
-    public void Key(Key key, bool down)
-    {
-        Engine.Input.Feed.SetKey(key, down);
-        Engine.Frame(Dt);
-    }
-
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            Engine.Frame(Dt);
-        }
-    }
-
-    public void Seconds(float seconds) => Frames((int)MathF.Round(seconds / Dt));
-
     /// <summary>World height of an object (the menus slide their dialogs on y).</summary>
     public float Y(string name) => Find(name).Transform.Position.Y;
 
@@ -117,6 +89,10 @@ internal sealed class MissionMenuRig
     {
         public List<Uri> Opened { get; } = [];
 
-        public void Launch(Uri address) => Opened.Add(address);
+        public bool Launch(Uri address)
+        {
+            Opened.Add(address);
+            return true;
+        }
     }
 }

@@ -6,19 +6,11 @@ namespace Mudhaul.Game.Tests.MissionMenu;
 
 /// <summary>The program itself through the mission menus, driven by input scripts as a player would go through them.</summary>
 [Collection("Scenes")]
-public sealed class MissionMenuScriptTests : IDisposable
+public sealed class MissionMenuScriptTests() : ScriptRunTests("mudhaul-missions-")
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("mudhaul-missions-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     private (int Code, string Out, string Err) Run(string scene, string script, double seconds)
     {
-        var run = Directory.GetFiles(folder).Length;
-        var path = Path.Combine(folder, $"s{run}.txt");
-        File.WriteAllText(path, script);
-        var data = Directory.CreateDirectory(Path.Combine(folder, $"data{run}")).FullName;
-        var result = AppRun.RunIn(data, "--headless", "--scene", scene, "--script", path,
+        var result = AppRun.RunIn(DataFolder(), "--headless", "--scene", scene, "--script", Script(script),
             "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--dump-scene", "--dump-store");
         return (result.Code, result.Out.Replace("\r", "", StringComparison.Ordinal), result.Err);
     }

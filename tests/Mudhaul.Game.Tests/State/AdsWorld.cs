@@ -7,16 +7,19 @@ namespace Mudhaul.Game.Tests.State;
 
 /// <summary>
 /// A headless engine with the contest menu and an arena, each carrying the ad facade and its button forwarder,
-/// and a mission menu without one; it starts in "MainMenu".
+/// and a mission menu without one (unless left out); it starts in "MainMenu".
 /// </summary>
 internal sealed class AdsWorld
 {
     public const float Dt = 1f / 60f;
 
-    public AdsWorld(bool online = true, bool houseAdverts = false, Action<AdsManager>? wire = null, AdSettings? settings = null)
+    public AdsWorld(bool online = true, bool houseAdverts = false, Action<AdsManager>? wire = null, AdSettings? settings = null, bool missions = true)
     {
         var list = new SceneList();
-        list.Define(2, "Main Menu", s => s.CreateObject("Hud"));
+        if (missions)
+        {
+            list.Define(2, "Main Menu", s => s.CreateObject("Hud"));
+        }
         list.Define(27, "MainMenu", s => Build(s, wire));
         list.Define(28, "Level 1", s => Build(s, wire));
         Engine = new GameEngine(list);

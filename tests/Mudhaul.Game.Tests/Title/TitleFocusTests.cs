@@ -58,7 +58,7 @@ public class TitleFocusTests
     }
 
     private static string? FocusedName(GameEngine engine, string panel) =>
-        engine.ActiveScene.Find(panel)!.GetComponent<MenuFocus>()!.FocusedItem?.Name;
+        engine.ActiveScene.Find(panel)!.GetComponent<FocusPanel>()!.FocusedItem?.Name;
 
     [Fact]
     public void WaysInStayDisabledUntilTheirSceneExistsAndFocusSkipsThem()
@@ -146,5 +146,40 @@ public class TitleFocusTests
         Frames(engine, 1);
         engine.ActiveScene.Find("Btn_ResetYes")!.GetComponent<Button>()!.Click();
         Assert.Equal(0, engine.Store.Count);
+    }
+
+    [Fact]
+    public void EscapeOnTheTitleAsksBeforeQuittingAndStayHasTheFocus()
+    {
+        var engine = Title();
+        Press(engine, Key.Escape);
+        Assert.NotNull(engine.ActiveScene.Find("pnl_QuitConfirm"));
+        Assert.Equal("Btn_QuitNo", FocusedName(engine, "pnl_QuitConfirm"));
+        Press(engine, Key.Enter); // stays
+        Assert.Null(engine.ActiveScene.Find("pnl_QuitConfirm"));
+        Assert.False(engine.QuitRequested);
+        Pad(engine, GamepadButton.B); // B asks too
+        Assert.NotNull(engine.ActiveScene.Find("pnl_QuitConfirm"));
+        Press(engine, Key.Escape); // the back key on the question itself: stay
+        Assert.Null(engine.ActiveScene.Find("pnl_QuitConfirm"));
+        Press(engine, Key.Escape);
+        Press(engine, Key.Left);
+        Assert.Equal("Btn_QuitYes", FocusedName(engine, "pnl_QuitConfirm"));
+        Press(engine, Key.Enter);
+        Assert.True(engine.QuitRequested);
+    }
+
+    [Fact]
+    public void TheFullScreenToggleFollowsAChangeMadeOutsideThePanelInTheSameFrame()
+    {
+        var engine = Title();
+        engine.Application.Window = new FakeWindow();
+        Press(engine, Key.Enter); // Settings
+        var caption = engine.ActiveScene.Find("Btn_FullScreen")!.GetComponentInChildren<Label>()!;
+        Assert.Equal("Off", caption.Text);
+        // What F11 does in a window run, from an input source at the start of the frame.
+        GameSettings.Current.FullScreen = true;
+        Frames(engine, 1);
+        Assert.Equal("On", caption.Text);
     }
 }

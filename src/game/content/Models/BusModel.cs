@@ -31,10 +31,8 @@ public static class BusModel
         LoadMound.Attach(scene, bed.Transform, BedFloor, BedInside);
         var wheel = WheelMeshes.Get(WheelRadius, 0.4f, 12, Color.FromHex(0xC8C8C8));
         var rear = WheelMeshes.Get(WheelRadius, 0.34f, 12, Color.FromHex(0xC8C8C8), dual: true);
-        ModelKit.Attach(scene, root.Transform, "Wheel FL", wheel, new Vector3(-1.08f, WheelRadius, 2.45f));
-        ModelKit.Attach(scene, root.Transform, "Wheel FR", wheel, new Vector3(1.08f, WheelRadius, 2.45f));
-        ModelKit.Attach(scene, root.Transform, "Wheel RL", rear, new Vector3(-1.08f, WheelRadius, -2.1f));
-        ModelKit.Attach(scene, root.Transform, "Wheel RR", rear, new Vector3(1.08f, WheelRadius, -2.1f));
+        ModelKit.AttachAxle(scene, root.Transform, "F", wheel, 1.08f, WheelRadius, 2.45f);
+        ModelKit.AttachAxle(scene, root.Transform, "R", rear, 1.08f, WheelRadius, -2.1f);
         return root;
     }
 

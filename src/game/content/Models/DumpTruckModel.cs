@@ -32,8 +32,8 @@ public static class DumpTruckModel
         ModelKit.Attach(scene, root.Transform, "Bed", Meshes2.Value.Bed, new Vector3(0f, 1.25f, -2.6f));
         var wheel = WheelMeshes.Get(WheelRadius, 0.5f, 14, Color.FromHex(0xC8C8C8));
         var rear = WheelMeshes.Get(WheelRadius, 0.4f, 14, Color.FromHex(0xC8C8C8), dual: true);
-        ModelKit.Attach(scene, root.Transform, "Wheel FL", wheel, new Vector3(-HalfTrack, WheelRadius, FrontAxleZ));
-        ModelKit.Attach(scene, root.Transform, "Wheel FR", wheel, new Vector3(HalfTrack, WheelRadius, FrontAxleZ));
+        ModelKit.AttachAxle(scene, root.Transform, "F", wheel, HalfTrack, WheelRadius, FrontAxleZ);
+        // Two rear axles, named by axle number after the side ("Wheel RL1"), as the drive looks them up.
         foreach (var (axle, z) in new[] { ("1", RearAxleZ[0]), ("2", RearAxleZ[1]) })
         {
             ModelKit.Attach(scene, root.Transform, "Wheel RL" + axle, rear, new Vector3(-HalfTrack, WheelRadius, z));

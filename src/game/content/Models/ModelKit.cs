@@ -18,6 +18,9 @@ public sealed class ModelKit
     /// <summary>The one lit white material every kit-built mesh is drawn with; vertex colours carry the paint.</summary>
     public static Material Paint { get; } = new(Color.White);
 
+    /// <summary>A paint as a cache key: its red, green and blue bytes (two paints that draw alike share a mesh).</summary>
+    public static uint PaintKey(Color paint) => ((uint)paint.R8 << 16) | ((uint)paint.G8 << 8) | paint.B8;
+
     /// <summary>Where the next parts go, in the kit's space (row-vector, as System.Numerics); identity by default.</summary>
     public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
 
@@ -79,6 +82,16 @@ public sealed class ModelKit
         mr.Mesh = mesh;
         mr.Material = Paint;
         return go;
+    }
+
+    /// <summary>
+    /// An axle's pair of wheels under <paramref name="root"/>: "Wheel {axle}L" and then "Wheel {axle}R", centred
+    /// <paramref name="halfTrack"/> m either side of the middle at height <paramref name="y"/> and <paramref name="z"/> along, m.
+    /// </summary>
+    public static void AttachAxle(Scene scene, Transform root, string axle, Mesh wheel, float halfTrack, float y, float z)
+    {
+        Attach(scene, root, $"Wheel {axle}L", wheel, new Vector3(-halfTrack, y, z));
+        Attach(scene, root, $"Wheel {axle}R", wheel, new Vector3(halfTrack, y, z));
     }
 
     private void Part(Mesh mesh, Vector3 centre, Vector3 size, Vector3 euler, Color color)

@@ -30,10 +30,8 @@ public static class PickupModel
         var bed = ModelKit.Attach(scene, root.Transform, "Bed", Meshes2.Value.Bed, Hinge);
         LoadMound.Attach(scene, bed.Transform, BedFloor, BedInside);
         var wheel = WheelMeshes.Get(WheelRadius, 0.3f, 12, Chrome);
-        ModelKit.Attach(scene, root.Transform, "Wheel FL", wheel, new Vector3(-0.86f, WheelRadius, 1.55f));
-        ModelKit.Attach(scene, root.Transform, "Wheel FR", wheel, new Vector3(0.86f, WheelRadius, 1.55f));
-        ModelKit.Attach(scene, root.Transform, "Wheel RL", wheel, new Vector3(-0.86f, WheelRadius, -1.5f));
-        ModelKit.Attach(scene, root.Transform, "Wheel RR", wheel, new Vector3(0.86f, WheelRadius, -1.5f));
+        ModelKit.AttachAxle(scene, root.Transform, "F", wheel, 0.86f, WheelRadius, 1.55f);
+        ModelKit.AttachAxle(scene, root.Transform, "R", wheel, 0.86f, WheelRadius, -1.5f);
         return root;
     }
 

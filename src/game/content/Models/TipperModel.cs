@@ -34,8 +34,7 @@ public static class TipperModel
         (string Name, float Z, Mesh Mesh)[] axles = [("F", 2.55f, front), ("M", -1.55f, twin), ("R", -2.95f, twin)];
         foreach (var (name, z, mesh) in axles)
         {
-            ModelKit.Attach(scene, root.Transform, $"Wheel {name}L", mesh, new Vector3(-1.12f, WheelRadius, z));
-            ModelKit.Attach(scene, root.Transform, $"Wheel {name}R", mesh, new Vector3(1.12f, WheelRadius, z));
+            ModelKit.AttachAxle(scene, root.Transform, name, mesh, 1.12f, WheelRadius, z);
         }
         return root;
     }

@@ -11,7 +11,7 @@ public static class TractorModel
     /// <summary>The wheel objects' names, front left first.</summary>
     public static readonly string[] WheelNames = ["Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR"];
 
-    private static readonly Dictionary<TractorLook, Mesh> Bodies = [];
+    private static readonly MeshCache<TractorLook> Bodies = new();
 
     /// <summary>The tractor of contest vehicle <paramref name="vehicleIndex"/> (brought into range) under <paramref name="parent"/>.</summary>
     public static GameObject Build(Scene scene, Transform? parent, int vehicleIndex) =>
@@ -40,16 +40,6 @@ public static class TractorModel
         return root;
     }
 
-    private static Mesh BodyOf(TractorLook look, TractorLayout at)
-    {
-        lock (Bodies)
-        {
-            if (!Bodies.TryGetValue(look, out var mesh))
-            {
-                mesh = TractorBody.Build(look, at, "Tractor Body");
-                Bodies[look] = mesh;
-            }
-            return mesh;
-        }
-    }
+    private static Mesh BodyOf(TractorLook look, TractorLayout at) =>
+        Bodies.Get(look, (look, at), static s => TractorBody.Build(s.look, s.at, "Tractor Body"));
 }

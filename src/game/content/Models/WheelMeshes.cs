@@ -9,22 +9,11 @@ public static class WheelMeshes
 {
     private static readonly Color Rubber = Color.FromHex(0x232323);
     private static readonly Color Hub = Color.FromHex(0x3A3A3A);
-    private static readonly Dictionary<(float, float, int, uint, bool), Mesh> Made = [];
+    private static readonly MeshCache<(float Radius, float Width, int Lugs, uint Rim, bool Dual)> Made = new();
 
     /// <summary>A wheel of <paramref name="radius"/> and <paramref name="width"/> (m) with <paramref name="lugs"/> tread bars; a dual wheel puts two tyres side by side.</summary>
-    public static Mesh Get(float radius, float width, int lugs, Color rim, bool dual = false)
-    {
-        var key = (radius, width, lugs, Pack(rim), dual);
-        lock (Made)
-        {
-            if (!Made.TryGetValue(key, out var mesh))
-            {
-                mesh = Build(radius, width, lugs, rim, dual);
-                Made[key] = mesh;
-            }
-            return mesh;
-        }
-    }
+    public static Mesh Get(float radius, float width, int lugs, Color rim, bool dual = false) =>
+        Made.Get((radius, width, lugs, ModelKit.PaintKey(rim), dual), (radius, width, lugs, rim, dual), static w => Build(w.radius, w.width, w.lugs, w.rim, w.dual));
 
     private static Mesh Build(float radius, float width, int lugs, Color rim, bool dual)
     {
@@ -53,6 +42,4 @@ public static class WheelMeshes
         var t = degrees * MathF.PI / 180f;
         return new Vector3(0f, MathF.Cos(t) * r, MathF.Sin(t) * r);
     }
-
-    private static uint Pack(Color c) => ((uint)c.R8 << 16) | ((uint)c.G8 << 8) | c.B8;
 }

@@ -1,3 +1,5 @@
+using Mudhaul.Game.Content.Models;
+
 namespace Mudhaul.Game.Content.Pictures;
 
 /// <summary>
@@ -18,21 +20,25 @@ public static class EquipPictures
 
     /// <summary>
     /// The tractor facing right, with the attachments of a set: front weights, the drawbar hitch and the twin
-    /// exhaust stacks (the contest tractor's attachments in that order).
+    /// exhaust stacks (the contest tractor's attachments in that order). With a <paramref name="look"/> it wears
+    /// that tractor's paint, trim, rims and cab; without one, the plain red tractor.
     /// </summary>
-    public static Picture Tractor(bool weights, bool hitch, bool stacks, string name = "tractor")
+    public static Picture Tractor(bool weights, bool hitch, bool stacks, string name = "tractor", TractorLook? look = null)
     {
         var p = new Picture(TractorWidth, TractorHeight, name);
-        // Bonnet, cab and rear mudguard.
-        Rect(p, 60, 42, 80, 22, Body);
-        Rect(p, 30, 18, 34, 46, Body);
-        Rect(p, 35, 23, 24, 18, Glass);
-        Rect(p, 22, 40, 40, 6, Body);
+        var body = look?.Body ?? Body;
+        var trim = look?.Trim ?? Body;
+        var hub = look?.Rim ?? Hub;
+        // Bonnet with its trim line, the driver's place and the rear mudguard.
+        Rect(p, 60, 42, 80, 22, body);
+        Rect(p, 60, 50, 80, 3, trim);
+        Cab(p, look?.Cab ?? CabKind.Cab, body, trim);
+        Rect(p, 22, 40, 40, 6, trim);
         // Big rear wheel, small front wheel.
         Disc(p, 40, 68, 26, Tyre);
-        Disc(p, 40, 68, 10, Hub);
+        Disc(p, 40, 68, 10, hub);
         Disc(p, 122, 76, 16, Tyre);
-        Disc(p, 122, 76, 6, Hub);
+        Disc(p, 122, 76, 6, hub);
         if (weights)
         {
             for (var i = 0; i < 4; i++)
@@ -106,6 +112,30 @@ public static class EquipPictures
             Rect(p, x, 36, 1, 12, mud);
         }
         return p;
+    }
+
+    /// <summary>A closed cab, a sun roof on posts, or a bare roll bar over the seat.</summary>
+    private static void Cab(Picture p, CabKind cab, Color body, Color trim)
+    {
+        switch (cab)
+        {
+            case CabKind.RollBar:
+                Rect(p, 34, 44, 22, 20, body);
+                Rect(p, 30, 16, 4, 28, trim);
+                Rect(p, 56, 16, 4, 28, trim);
+                Rect(p, 30, 14, 30, 4, trim);
+                break;
+            case CabKind.Canopy:
+                Rect(p, 34, 44, 22, 20, body);
+                Rect(p, 30, 20, 4, 24, Steel);
+                Rect(p, 56, 20, 4, 24, Steel);
+                Rect(p, 26, 16, 38, 5, trim);
+                break;
+            default:
+                Rect(p, 30, 18, 34, 46, body);
+                Rect(p, 35, 23, 24, 18, Glass);
+                break;
+        }
     }
 
     private static void Rect(Picture p, int x, int y, int w, int h, Color c)

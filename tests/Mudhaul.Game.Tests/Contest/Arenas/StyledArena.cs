@@ -9,7 +9,7 @@ using Mudhaul.Game.Scenes;
 namespace Mudhaul.Game.Tests.Contest.Arenas;
 
 /// <summary>
-/// One contest arena of the game's list, by name, headless at 800 × 480 with a stand-in "MainMenu", stepped at
+/// One contest arena of the game's list, by name, headless (800 × 480 unless told) with a stand-in "MainMenu", stepped at
 /// 60 Hz and logged. Class-level contest state is reset and keys are written before the arena loads; the tweak
 /// runs inside the build.
 /// </summary>
@@ -19,7 +19,7 @@ internal sealed class StyledArena : IDisposable
 
     private readonly LogListener log;
 
-    public StyledArena(string level, Action<Store>? keys = null, Action<Scene>? tweak = null)
+    public StyledArena(string level, Action<Store>? keys = null, Action<Scene>? tweak = null, int width = 800, int height = 480)
     {
         ContestState.Reset();
         GameScenes.Create();
@@ -33,7 +33,7 @@ internal sealed class StyledArena : IDisposable
                 tweak?.Invoke(s);
             });
         }
-        Engine = new GameEngine(list, new EngineOptions { Width = 800, Height = 480 });
+        Engine = new GameEngine(list, new EngineOptions { Width = width, Height = height });
         keys?.Invoke(Engine.Store);
         log = Log.Listen();
         Engine.Start(list.Find(level));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mudhaul.Engine;
 using Mudhaul.Engine.Audio;
 using Mudhaul.Engine.Ui;
+using Mudhaul.Game.ContestMenu;
 using Mudhaul.Game.State;
 
 namespace Mudhaul.Game.Tests.ContestMenu.Menu;
@@ -67,6 +68,74 @@ public sealed class MenuControllerTests
         Assert.True(menu.Shown("pnl_MainMenu"));
     }
 
+    [Theory]
+    [InlineData("pnl_CarSelection", "Btn_NextCar")] // the vehicle screen
+    [InlineData("pnl_LevelSelection", "Btn_Level0")] // the level grid
+    [InlineData("pnl_Equip", "Btn_Next")] // the equip screen, over the vehicle screen
+    public void BackKeyThenNoLeavesThePlayerWhereTheyWere(string screen, string aButtonThere)
+    {
+        var menu = new MenuRig(s => s.SetInt("PrevacyAgree", 1));
+        menu.ToCars();
+        if (screen == "pnl_LevelSelection")
+        {
+            menu.Click("Btn_CarNext");
+        }
+        else if (screen == "pnl_Equip")
+        {
+            menu.Click("Btn_Fit");
+        }
+        menu.Seconds(0.5f);
+        var cameraOn = menu.Find("CameraSelectCar").ActiveSelf;
+
+        menu.BackKey();
+        Assert.True(menu.Shown("pnl_Quit"));
+        menu.Click("Btn_No");
+        menu.Seconds(0.5f);
+
+        Assert.False(menu.Shown("pnl_Quit"));
+        Assert.True(menu.Shown(screen));
+        Assert.False(menu.Shown("pnl_MainMenu"));
+        Assert.Equal(cameraOn, menu.Find("CameraSelectCar").ActiveSelf);
+        // And the screen still answers the player.
+        var clicks = menu.Find(aButtonThere).GetComponent<Button>()!.ClickCount;
+        menu.Click(aButtonThere);
+        Assert.Equal(clicks + 1, menu.Find(aButtonThere).GetComponent<Button>()!.ClickCount);
+    }
+
+    [Theory]
+    [InlineData("Btn_RateUs", "https://mudhaul.example/rate", true, MenuHandler.LinkNotOnline)] // the placeholder: never handed on
+    [InlineData("Btn_MoreGames", "https://games.mudhaul.org/", false, MenuHandler.LinkNotOpened)] // no browser here
+    [InlineData("Btn_RateUs", "https://games.mudhaul.org/rate", true, null)] // opened: nothing to say
+    public void AStoreLinkThatCannotOpenSaysSoInOneLine(string button, string address, bool browser, string? note)
+    {
+        var menu = new MenuRig(s => s.SetInt("PrevacyAgree", 1));
+        var launcher = new FakeLauncher(browser);
+        menu.Engine.Application.UrlLauncher = launcher;
+        menu.Menu.RateUsAddress = menu.Menu.MoreGamesAddress = address;
+
+        menu.Click(button);
+
+        Assert.Equal(note != null, menu.Shown("txt_LinkNote"));
+        if (note != null)
+        {
+            Assert.Equal(note, menu.Text("txt_LinkNote"));
+            menu.Seconds(MenuHandler.LinkNoteSeconds + 0.1f);
+            Assert.False(menu.Shown("txt_LinkNote"));
+        }
+        Assert.Equal(note == MenuHandler.LinkNotOnline ? [] : new[] { address }, launcher.Opened.Select(u => u.OriginalString).ToArray());
+    }
+
+    private sealed class FakeLauncher(bool works) : IUrlLauncher
+    {
+        public List<Uri> Opened { get; } = [];
+
+        public bool Launch(Uri address)
+        {
+            Opened.Add(address);
+            return works;
+        }
+    }
+
     [Fact]
     public void ExitHidesTheMenuAndYesQuitsTheGame()
     {
@@ -100,10 +169,52 @@ public sealed class MenuControllerTests
         menu.Click("Btn_Read");
         Assert.False(menu.Shown("pnl_Annouscement"));
         Assert.True(menu.Shown("pnl_PrivacyPolicy"));
+
+        // Pressed again while it is up (a binding can, though the policy covers the button), it stays where it is:
+        // under the leave question opened after it, which still takes the player's answer.
+        menu.BackKey();
         menu.Menu.FncUiBtnHandler(menu.Find("Btn_PrivacyPolicy").GetComponent<Button>()!);
+        menu.Frames(1);
         Assert.True(menu.Shown("pnl_PrivacyPolicy"));
+        menu.Click("Btn_No");
+        Assert.False(menu.Shown("pnl_Quit"));
+        Assert.True(menu.Shown("pnl_PrivacyPolicy"));
+
         menu.Click("Btn_PrivacyExit");
         Assert.False(menu.Shown("pnl_PrivacyPolicy"));
+    }
+
+    [Theory]
+    [InlineData("pnl_Annouscement", "Btn_Agree")] // the first start's note
+    [InlineData("pnl_PrivacyPolicy", "Btn_PrivacyExit")]
+    public void TheLeaveQuestionOpensOverADialogAndAnswers(string dialog, string dialogButton)
+    {
+        var menu = new MenuRig();
+        if (dialog == "pnl_PrivacyPolicy")
+        {
+            menu.Click("Btn_Read");
+        }
+        menu.BackKey();
+        // Drawn above the dialog it opened over, so the player's click reaches it.
+        var children = menu.Find("Menu").Transform.Children;
+        Assert.True(IndexOf(children, "pnl_Quit") > IndexOf(children, dialog));
+        menu.Click("Btn_No");
+        Assert.False(menu.Shown("pnl_Quit"));
+        Assert.True(menu.Shown(dialog));
+        menu.Click(dialogButton);
+        Assert.False(menu.Shown(dialog));
+    }
+
+    private static int IndexOf(IReadOnlyList<Transform> children, string name)
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].GameObject.Name == name)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     [Fact]
@@ -136,7 +247,8 @@ public sealed class MenuControllerTests
     [Fact]
     public void StartUpSetsTimeGoingAndTheScreenAwake()
     {
-        var menu = new MenuRig();
+        // As a paused contest leaves it.
+        var menu = new MenuRig(before: e => e.Time.TimeScale = 0f);
         Assert.Equal(1f, menu.Engine.Time.TimeScale);
         Assert.Equal(Mudhaul.Engine.Screen.NeverSleep, menu.Engine.Screen.SleepTimeout);
         Assert.NotNull(AudioHandler.Instance);

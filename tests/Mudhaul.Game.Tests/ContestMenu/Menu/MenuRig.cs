@@ -9,25 +9,26 @@ using Mudhaul.Game.State;
 namespace Mudhaul.Game.Tests.ContestMenu.Menu;
 
 /// <summary>
-/// The real "MainMenu" headless at 1024 × 768, 60 Hz, with the game's scene list (so "Level 1" loads for real).
-/// Class-level state is cleared first; keys are written before the menu loads. Buttons are clicked as a player's
-/// click would reach them, and only when a player could see them.
+/// The real "MainMenu" headless (1024 × 768 unless told), 60 Hz, with the game's scene list (so "Level 1" loads for real).
+/// Class-level state is cleared first; keys are written (and the engine set up) before the menu loads. Buttons are
+/// clicked as a player's click would reach them, and only when a player could see them.
 /// </summary>
 internal sealed class MenuRig
 {
     public const float Dt = 1f / 60f;
 
-    public MenuRig(Action<Store>? keys = null, bool online = false, Store? store = null)
+    public MenuRig(Action<Store>? keys = null, bool online = false, Store? store = null, Action<GameEngine>? before = null, int width = 1024, int height = 768)
     {
         MenuHandler.Instance = null;
         AudioHandler.Instance = null;
         AdsManager._instance = null;
         GamePlayUi.Instance = null;
         var list = GameScenes.Create();
-        Engine = new GameEngine(list, new EngineOptions { Width = 1024, Height = 768 }, store);
+        Engine = new GameEngine(list, new EngineOptions { Width = width, Height = height }, store);
         Engine.Application.NetworkOverride = online;
         Engine.Ads.Online = online;
         keys?.Invoke(Engine.Store);
+        before?.Invoke(Engine);
         Engine.Start(list.Find(MainMenuScene.Name));
         Frames(1);
     }
@@ -50,12 +51,19 @@ internal sealed class MenuRig
 
     public string Text(string name) => Find(name).GetComponent<Label>()!.Text;
 
-    /// <summary>Clicks a shown button, then lets a frame pass.</summary>
+    /// <summary>
+    /// Clicks a shown element through the pointer, at its centre on screen: pressed for a frame, then released.
+    /// Whatever a player's click would reach there takes it, so a locked button or one under a dialog does not act.
+    /// </summary>
     public void Click(string name)
     {
         var go = Find(name);
         Assert.True(go.ActiveInHierarchy, $"{name} is not shown, so a player could not press it");
-        go.GetComponent<Button>()!.Click();
+        Assert.True(CanvasSystem.TryGetScreenCenter(go, out var at), $"{name} is not on screen");
+        Engine.Input.Feed.PointerPosition = at;
+        Engine.Input.Feed.PointerPressed = true;
+        Frames(1);
+        Engine.Input.Feed.PointerPressed = false;
         Frames(1);
     }
 

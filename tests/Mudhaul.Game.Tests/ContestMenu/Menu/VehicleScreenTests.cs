@@ -1,5 +1,8 @@
+using Mudhaul.Engine.Rendering;
 using Mudhaul.Engine.Ui;
 using Mudhaul.Game.Content.Contest;
+using Mudhaul.Game.Content.Models;
+using Mudhaul.Game.ContestMenu;
 
 namespace Mudhaul.Game.Tests.ContestMenu.Menu;
 
@@ -130,4 +133,44 @@ public sealed class VehicleScreenTests
         menu.Click("Btn_EquipClose");
         Assert.False(menu.Shown("pnl_Equip"));
     }
+
+    [Fact]
+    public void EquipScreenShowsTheStoredCoinsEachTimeItOpens()
+    {
+        var menu = new MenuRig(s => s.SetInt("Coins", 5000));
+        menu.ToCars();
+        menu.Click("Btn_NextCar");
+        menu.Click("Btn_Buy");
+        Assert.Equal(3500, menu.Store.GetInt("Coins"));
+
+        menu.Click("Btn_Fit");
+        Assert.Equal("Coins: 3500", menu.Text("txt_EquipCoins"));
+        menu.Click("Btn_EquipClose");
+
+        // Coins that came in another way (a video, say) show on the next opening.
+        menu.Store.SetInt("Coins", 4250);
+        menu.Click("Btn_Fit");
+        Assert.Equal("Coins: 4250", menu.Text("txt_EquipCoins"));
+    }
+
+    [Fact]
+    public void FitPartsShowsTheSetsOnTheChosenTractor()
+    {
+        var menu = new MenuRig(s => s.SetInt("PrevacyAgree", 1));
+        menu.ToCars();
+        menu.Click("Btn_NextCar");
+        menu.Click("Btn_NextCar");
+        menu.Click("Btn_Fit");
+        // The bonnet of every set's picture wears the third tractor's paint.
+        Assert.All(SetPictures(menu), p => Assert.Equal(TractorLooks.Vehicle(2).Body, p.GetPixel(100, 58)));
+
+        menu.Click("Btn_EquipClose");
+        menu.Click("Btn_PrevCar");
+        menu.Click("Btn_PrevCar");
+        menu.Click("Btn_Fit");
+        Assert.All(SetPictures(menu), p => Assert.Equal(TractorLooks.Vehicle(0).Body, p.GetPixel(100, 58)));
+    }
+
+    private static Picture[] SetPictures(MenuRig menu) =>
+        [.. menu.Find("pnl_Equip").GetComponent<VehicalSelection>()!.Vehicals.Select(v => v.Transform.Find("img_Set")!.GameObject.GetComponent<Image>()!.Picture!)];
 }

@@ -7,7 +7,7 @@ namespace Mudhaul.Game.Tests.State.AdCards;
 /// <summary>The ad world with a hand on the card view, and a way to press its controls as an input script would.</summary>
 internal sealed class AdCardRig
 {
-    public AdCardRig(bool houseAdverts = true) => World = new AdsWorld(houseAdverts: houseAdverts);
+    public AdCardRig(bool houseAdverts = true, bool missions = true) => World = new AdsWorld(houseAdverts: houseAdverts, missions: missions);
 
     public AdsWorld World { get; }
 

@@ -133,4 +133,54 @@ public class AdCardViewTests
         Assert.Same(view, rig.View);
         Assert.Single(rig.World.Engine.Overlay.Roots, r => r.Name == "AdCards");
     }
+
+    [Fact]
+    public void PlayTheMissionsEndsTheCardAndOpensTheMissionsRunningEvenFromAPause()
+    {
+        var rig = new AdCardRig();
+        var card = rig.ShowInterstitial();
+        rig.World.Engine.Time.TimeScale = 0f; // a paused contest put it up
+        Assert.True(rig.View.Btn_AdAction.GameObject.ActiveInHierarchy);
+
+        // Before the countdown is over: following the advert does not wait for it.
+        rig.Script("0.5 tap Btn_AdAction", 1f);
+
+        Assert.False(rig.CardUp);
+        Assert.False(card.IsOpen);
+        Assert.Equal("Main Menu", rig.World.Engine.Scenes.ActiveName);
+        Assert.Equal(1f, rig.World.Engine.Time.TimeScale);
+    }
+
+    [Fact]
+    public void FollowingARewardedVideoBeforeItsEndPaysNothingAndTheMissionsCardOpensTheContest()
+    {
+        var rig = new AdCardRig();
+        rig.World.Store.SetInt(Prefs.Coins, 100);
+        rig.ShowRewardedVideo();
+        rig.Script("1 tap Btn_AdAction", 1.5f);
+        Assert.Equal("Main Menu", rig.World.Engine.Scenes.ActiveName);
+        Assert.Equal(100, rig.World.Store.GetInt(Prefs.Coins));
+        Assert.Equal(0, rig.World.Store.GetInt("rewardvdo"));
+
+        // Shown in the missions, the card advertises the contest and its action opens the contest's menu.
+        rig.World.Ads.Video.Show();
+        Assert.Equal("Play the contest", rig.View.txt_AdAction.Text);
+        rig.Script("0.5 tap Btn_AdAction", 1f);
+        Assert.Equal("MainMenu", rig.World.Engine.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void AFlowThatIsNotInTheSceneListIsNeverAdvertised()
+    {
+        // The title keeps its missions button disabled in such a build; the card and the banner say nothing of them.
+        var rig = new AdCardRig(missions: false);
+        rig.ShowInterstitial();
+        Assert.Equal("Mudhaul", rig.View.txt_AdHeadline.Text);
+        Assert.DoesNotContain("ission", rig.View.txt_AdBody.Text, StringComparison.Ordinal);
+        Assert.False(rig.View.Btn_AdAction.GameObject.ActiveInHierarchy);
+
+        rig.World.Buttons.ShowBaner();
+        rig.World.WaitForLoads();
+        Assert.Equal("Mudhaul", rig.View.txt_AdBanner.Text);
+    }
 }

@@ -18,7 +18,7 @@ public class AdvertDemoTests
         var script = InputScript.Parse("demo.txt", "2 tap Btn_ShowAdvert\n", out var errors);
         Assert.True(script != null, string.Join("; ", errors));
         engine.Input.AddSource(new ScriptPlayer(script, engine));
-        for (var i = 0; i < 150; i++)
+        for (var i = 0; i < 110; i++)
         {
             engine.Frame(1f / 60f);
         }
@@ -27,7 +27,16 @@ public class AdvertDemoTests
         Assert.True(view.pnl_AdCard.ActiveInHierarchy);
         Assert.Equal("Pull Contest", view.txt_AdHeadline.Text);
         Assert.True(view.pnl_AdBanner.ActiveInHierarchy);
-        // The scene's own button sits under the card's backdrop: the tap never reaches it.
-        Assert.Equal(0, engine.ActiveScene.Find("Btn_ShowAdvert")!.GetComponent<Button>()!.ClickCount);
+        var below = engine.ActiveScene.Find("Btn_ShowAdvert")!.GetComponent<Button>()!;
+        for (var i = 0; i < 40; i++)
+        {
+            engine.Frame(1f / 60f);
+        }
+
+        // The scene's own button sits under the card: the tap never reaches it. It lands on the card's own offer,
+        // which takes the player into the contest it advertises.
+        Assert.Equal(0, below.ClickCount);
+        Assert.Equal("MainMenu", engine.ActiveScene.Name);
+        Assert.False(view.pnl_AdCard.ActiveInHierarchy);
     }
 }

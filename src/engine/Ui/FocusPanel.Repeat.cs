@@ -1,6 +1,6 @@
-namespace Mudhaul.Game.Title;
+namespace Mudhaul.Engine.Ui;
 
-public partial class MenuFocus
+public partial class FocusPanel
 {
     private int verticalHeld;
     private float verticalTime;
@@ -25,18 +25,8 @@ public partial class MenuFocus
         return Repeat(left == right ? 0 : left ? -1 : 1, ref horizontalHeld, ref horizontalTime);
     }
 
-    private static int Blocked => int.MinValue;
-
     private int Repeat(int direction, ref int held, ref float time)
     {
-        if (held == Blocked)
-        {
-            if (direction == 0)
-            {
-                held = 0;
-            }
-            return 0;
-        }
         if (direction == 0)
         {
             held = 0;
@@ -60,8 +50,8 @@ public partial class MenuFocus
 
     private void ResetRepeat()
     {
-        // A direction already held when the panel opens must be let go first, or it would jump at once.
-        verticalHeld = Blocked;
-        horizontalHeld = Blocked;
+        // A new panel starts its repeats afresh: a direction pushed now moves at once.
+        verticalHeld = 0;
+        horizontalHeld = 0;
     }
 }
