@@ -11,19 +11,9 @@ internal static class ProgramRun
 {
     /// <param name="environment">Variables to set (a null value removes the variable) after <paramref name="withDisplay"/> is applied.</param>
     public static (int ExitCode, string Stdout, string Stderr) Start(IEnumerable<string> args, bool withDisplay = true, IEnumerable<(string Name, string? Value)>? environment = null)
-    {
-        var dataDir = Directory.CreateTempSubdirectory("mudhaul-window-").FullName;
-        try
-        {
-            return Run([.. args, "--data-dir", dataDir], withDisplay);
-        }
-        finally
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
-    }
+        => Run(args, withDisplay, environment);
 
-    private static (int ExitCode, string Stdout, string Stderr) Run(IEnumerable<string> args, bool withDisplay)
+    private static (int ExitCode, string Stdout, string Stderr) Run(IEnumerable<string> args, bool withDisplay, IEnumerable<(string Name, string? Value)>? environment)
     {
         var dll = typeof(Mudhaul.App.Program).Assembly.Location;
         var start = new ProcessStartInfo("dotnet")
