@@ -144,6 +144,39 @@ public class LevelTableTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void The_track_crosses_the_traffic_loop_away_from_its_corners(int n)
+    {
+        var l = Row(n);
+        var loop = l.Extras.TrafficLoop;
+        for (var i = 0; i + 1 < l.Route.Length; i++)
+        {
+            for (var j = 0; j < loop.Length; j++)
+            {
+                if (Crossing(l.Route[i], l.Route[i + 1], loop[j], loop[(j + 1) % loop.Length]) is { } at)
+                {
+                    // A car turning a corner comes at the truck from where its driver does not look.
+                    Assert.True(loop.Min(c => Vector2.Distance(c, at)) > 12f, $"the track crosses the loop at {at}, by a corner");
+                }
+            }
+        }
+    }
+
+    private static Vector2? Crossing(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var r = b - a;
+        var s = d - c;
+        var den = (r.X * s.Y) - (r.Y * s.X);
+        if (MathF.Abs(den) < 1e-6f)
+        {
+            return null;
+        }
+        var t = (((c.X - a.X) * s.Y) - ((c.Y - a.Y) * s.X)) / den;
+        var u = (((c.X - a.X) * r.Y) - ((c.Y - a.Y) * r.X)) / den;
+        return t is >= 0f and <= 1f && u is >= 0f and <= 1f ? a + (r * t) : null;
+    }
+
     [Fact]
     public void The_career_gets_harder_level_by_level()
     {

@@ -40,11 +40,11 @@ public static partial class MissionLevels
     public static MissionLevel Level9 { get; } = Career(9, 45f,
         [new(0f, 68f), new(-16f, 86f), new(-38f, 96f), new(-52f, 120f), new(-46f, 150f), new(-22f, 164f), new(0f, 178f), new(6f, 206f), new(-4f, 232f), new(-20f, 256f), new(-22f, 280f)],
         hardles: 11, hazards: 2, offset: 5.5f, "Through the evening traffic to the flag", MissionWeather.Dusk,
-        loop: [new(-70f, 130f), new(-70f, 160f), new(-30f, 160f), new(-30f, 130f)], cars: 3, barriers: [30f, 180f]);
+        loop: [new(-70f, 130f), new(-70f, 185f), new(-30f, 185f), new(-30f, 130f)], cars: 3, barriers: [30f, 180f]);
 
     /// <summary>The crew bus, whatever the garage holds: a small tray and a quick engine, in mist.</summary>
     public static MissionLevel Level10 { get; } = Career(10, 40f,
         [new(10f, 64f), new(30f, 72f), new(46f, 96f), new(42f, 126f), new(18f, 138f), new(2f, 160f), new(10f, 190f), new(30f, 206f), new(36f, 232f), new(30f, 256f), new(16f, 280f)],
         hardles: 11, hazards: 2, offset: 5.5f, "Drive the bus to the flag through the mist", MissionWeather.Misty, vehicle: 2,
-        loop: [new(-25f, 170f), new(-25f, 200f), new(20f, 200f), new(20f, 170f)], cars: 2, cows: [60f]);
+        loop: [new(-25f, 170f), new(-25f, 215f), new(20f, 215f), new(20f, 170f)], cars: 2, cows: [60f]);
 }
