@@ -9,8 +9,8 @@ public sealed partial class VehicleSelection
     /// <summary>World y of a dialog on screen, and of each kind put away; 1 s slides.</summary>
     public const float DialogInY = -1f, DialogOutY = -8f, FreeCashOutY = -5f, SlideSeconds = 1f;
 
-    /// <summary>The free-mode level, and the level it stands in for while the game has no free-mode level yet.</summary>
-    public const string FreeModeScene = "Level0", FreeModeStandIn = "Level1";
+    /// <summary>The free-mode level.</summary>
+    public const string FreeModeScene = "Level0";
 
     /// <summary>Both arrows between the ends; the left one hidden on the first vehicle, the right one on the last.</summary>
     public void setLeftRightButtons(int number, int min, int max)
@@ -127,7 +127,7 @@ public sealed partial class VehicleSelection
         }
         else
         {
-            LoadFirstOf(FreeModeScene, FreeModeStandIn);
+            MissionScenes.TryLoad(Scenes, FreeModeScene);
         }
     }
 

@@ -29,7 +29,10 @@ public static class GameScenes
         list.Define(FirstTestIndex, "Physics Sandbox", PhysicsSandboxScene.Build);
         list.Define(GarageScene.Index, GarageScene.Name, GarageScene.Build);
         list.Define(MainMenuScene.Index, MainMenuScene.Name, MainMenuScene.Build);
-        list.Define(MissionLevels.Level1.Index, MissionLevels.Level1.Name, s => MissionLevelScene.Build(s, MissionLevels.Level1));
+        foreach (var level in MissionLevels.All)
+        {
+            list.Define(level.Index, level.Name, s => MissionLevelScene.Build(s, level));
+        }
         list.Define(28, "Level 1", ContestArenaScene.Build);
         list.Define(29, "Level 2", s => ContestArenaScene.Build(s, ArenaStyles.Grass));
         list.Define(30, "Level 3", s => ContestArenaScene.Build(s, ArenaStyles.Mud));

@@ -31,12 +31,15 @@ public static partial class MissionLevelScene
         var guide = ModelKit.Attach(scene, null, "StartingPath", path.Build("Starting Path"));
         var onward = new ModelKit();
         var from = level.StartPoint;
-        foreach (var p in level.Route)
+        var endAlong = MissionRoute.Along(level.Route, level.EndPoint);
+        var run = 0f;
+        for (var i = 1; i < level.Route.Length; i++)
         {
-            if (p.Y > level.StartPoint.Y + (MarkerSize.Y / 2f) && p.Y < level.EndPoint.Y)
+            run += Vector2.Distance(level.Route[i - 1], level.Route[i]);
+            if (run > MissionRoute.Along(level.Route, level.StartPoint) + (MarkerSize.Y / 2f) && run < endAlong)
             {
-                Chevrons(onward, level, from, p);
-                from = p;
+                Chevrons(onward, level, from, level.Route[i]);
+                from = level.Route[i];
             }
         }
         Chevrons(onward, level, from, level.EndPoint);

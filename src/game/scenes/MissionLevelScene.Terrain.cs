@@ -5,49 +5,60 @@ namespace Mudhaul.Game.Scenes;
 
 public static partial class MissionLevelScene
 {
-    /// <summary>The ground's extent, m, and the spacing of its height samples.</summary>
-    public const float GroundSize = 280f, Cell = 2f;
+    /// <summary>The least extent of the ground, m, the margin round the route beyond it, and the spacing of its height samples.</summary>
+    public const float GroundSize = 280f, GroundMargin = 60f, Cell = 2f;
 
-    /// <summary>Half the dirt track's width, m; the ground is flat out to <see cref="FlatReach"/> from its middle.</summary>
+    /// <summary>Half the dirt track's width, m; the ground is flat out to <see cref="FlatReach"/> from its middle (a level can ask for more).</summary>
     public const float TrackHalfWidth = 4.5f, FlatReach = 16f;
+
+    /// <summary>Half the width of the traffic loop's road, m.</summary>
+    public const float LoopHalfWidth = 3.5f;
 
     private static readonly Color Grass = Color.FromHex(0x6E9A45);
     private static readonly Color GrassDark = Color.FromHex(0x557A36);
     private static readonly Color Dirt = Color.FromHex(0x8A6A44);
     private static readonly Color Stone = Color.FromHex(0x8C8A84);
 
-    /// <summary>The middle of the level's ground: the route's middle.</summary>
-    private static Vector2 GroundCentre(MissionLevel level)
+    /// <summary>The corners of the box round the route and the traffic loop.</summary>
+    private static (Vector2 Min, Vector2 Max) Bounds(MissionLevel level)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var p in level.Route)
+        foreach (var p in level.Route.Concat(level.Extras.TrafficLoop))
         {
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
+        return (min, max);
+    }
+
+    /// <summary>The middle of the level's ground: the middle of the route and the traffic loop.</summary>
+    private static Vector2 GroundCentre(MissionLevel level)
+    {
+        var (min, max) = Bounds(level);
         return (min + max) / 2f;
     }
 
-    /// <summary>Distance from (x, z) to the route's middle line, m.</summary>
-    public static float RouteDistance(MissionLevel level, float x, float z)
+    /// <summary>The square ground's side, m: at least <see cref="GroundSize"/>, and a margin round a long route.</summary>
+    public static float GroundExtent(MissionLevel level)
     {
-        var at = new Vector2(x, z);
-        var best = float.MaxValue;
-        for (var i = 0; i + 1 < level.Route.Length; i++)
-        {
-            var a = level.Route[i];
-            var ab = level.Route[i + 1] - a;
-            var t = Math.Clamp(Vector2.Dot(at - a, ab) / ab.LengthSquared(), 0f, 1f);
-            best = MathF.Min(best, Vector2.Distance(at, a + (ab * t)));
-        }
-        return best;
+        var (min, max) = Bounds(level);
+        var reach = MathF.Max(max.X - min.X, max.Y - min.Y) + (2f * GroundMargin);
+        return MathF.Max(GroundSize, MathF.Ceiling(reach / (2f * Cell)) * 2f * Cell);
     }
 
-    /// <summary>The ground's height at (x, z): flat along the track, rolling hills rising away from it.</summary>
+    /// <summary>Distance from (x, z) to the route's middle line, m.</summary>
+    public static float RouteDistance(MissionLevel level, float x, float z) => MissionRoute.Distance(level.Route, new Vector2(x, z));
+
+    /// <summary>Distance from (x, z) to the middle of the traffic loop's road, m (far when the level has none).</summary>
+    public static float LoopDistance(MissionLevel level, float x, float z) =>
+        level.Extras.TrafficLoop.Length < 2 ? float.MaxValue : MissionRoute.Distance(level.Extras.TrafficLoop, new Vector2(x, z), closed: true);
+
+    /// <summary>The ground's height at (x, z): flat along the track and the traffic loop, rolling hills rising away from them.</summary>
     public static float GroundHeight(MissionLevel level, float x, float z)
     {
-        var away = Math.Clamp((RouteDistance(level, x, z) - FlatReach) / 30f, 0f, 1f);
+        var near = MathF.Min(RouteDistance(level, x, z) - level.Flat, LoopDistance(level, x, z) - FlatReach);
+        var away = Math.Clamp(near / 30f, 0f, 1f);
         away = away * away * (3f - (2f * away));
         var hills = 4f + (3f * MathF.Sin(x * 0.045f) * MathF.Cos(z * 0.037f)) + (1.5f * MathF.Sin((x + z) * 0.11f));
         return away * MathF.Max(0f, hills) * (1f + (away * 1.5f));
@@ -57,8 +68,9 @@ public static partial class MissionLevelScene
     private static void Ground(Scene scene, MissionLevel level)
     {
         var centre = GroundCentre(level);
-        var samples = (int)(GroundSize / Cell) + 1;
-        var origin = centre - new Vector2(GroundSize / 2f);
+        var size = GroundExtent(level);
+        var samples = (int)(size / Cell) + 1;
+        var origin = centre - new Vector2(size / 2f);
         var heights = new float[samples, samples];
         for (var i = 0; i < samples; i++)
         {
@@ -75,7 +87,7 @@ public static partial class MissionLevelScene
         ground.Transform.Position = new Vector3(centre.X, 0f, centre.Y);
         var cells = samples - 1;
         ground.AddComponent<MeshRenderer>().Mesh = Meshes.Terrain(
-            (x, z) => GroundHeight(level, x + centre.X, z + centre.Y), new Vector2(GroundSize), cells, cells,
+            (x, z) => GroundHeight(level, x + centre.X, z + centre.Y), new Vector2(size), cells, cells,
             (x, z, y) => GroundColour(level, x + centre.X, z + centre.Y), "Level Ground");
     }
 
@@ -83,7 +95,7 @@ public static partial class MissionLevelScene
     {
         var d = RouteDistance(level, x, z);
         var n = DirtPicture.Noise((int)(x * 0.7f), (int)(z * 0.7f));
-        if (d < TrackHalfWidth)
+        if (d < TrackHalfWidth || LoopDistance(level, x, z) < LoopHalfWidth)
         {
             return Shade(Dirt, 0.9f + (0.15f * n));
         }
@@ -103,7 +115,7 @@ public static partial class MissionLevelScene
         for (var i = 0; placed < level.Trees && i < level.Trees * 20; i++)
         {
             var (x, z) = Scatter(level, i, 11);
-            if (RouteDistance(level, x, z) < FlatReach - 4f || Near(level, x, z))
+            if (RouteDistance(level, x, z) < FlatReach - 4f || LoopDistance(level, x, z) < FlatReach - 4f || Near(level, x, z))
             {
                 continue;
             }
@@ -114,7 +126,7 @@ public static partial class MissionLevelScene
         for (var i = 0; placed < level.Rocks && i < level.Rocks * 20; i++)
         {
             var (x, z) = Scatter(level, i, 57);
-            if (RouteDistance(level, x, z) < TrackHalfWidth + 3f || Near(level, x, z))
+            if (RouteDistance(level, x, z) < TrackHalfWidth + 3f || LoopDistance(level, x, z) < LoopHalfWidth + 3f || Near(level, x, z))
             {
                 continue;
             }
@@ -134,7 +146,7 @@ public static partial class MissionLevelScene
     private static (float X, float Z) Scatter(MissionLevel level, int i, int salt)
     {
         var centre = GroundCentre(level);
-        var reach = (GroundSize / 2f) - 10f;
+        var reach = (GroundExtent(level) / 2f) - 10f;
         var x = centre.X + (((DirtPicture.Noise(i, salt) * 2f) - 1f) * reach);
         var z = centre.Y + (((DirtPicture.Noise(salt, i) * 2f) - 1f) * reach);
         return (x, z);

@@ -22,13 +22,16 @@ public static partial class MissionLevelScene
         Ground(scene, level);
         Scenery(scene, level);
         var route = Route(scene, level);
-        // The career levels give the player the garage's choice; the free mode (level 0) keeps the dump truck.
-        var vehicle = level.Number > 0 ? MissionVehicles.Chosen(scene.Engine.Store) : MissionVehicles.All[0];
+        // The garage's choice, unless the level hands the player a vehicle of its own.
+        var vehicle = level.Vehicle == 0 ? MissionVehicles.Chosen(scene.Engine.Store) : MissionVehicles.Of(level.Vehicle);
         var crew = Crew(scene, OnGround(level, level.TruckStart), level.TruckHeading, OnGround(level, level.ExcavatorStart), level.ExcavatorHeading, route.Path, vehicle: vehicle);
         var hud = Fit(scene, level, director, crew);
         // The end marker waits until the truck is loaded: the loading shows it.
         route.End.SetActive(false);
         Loading(scene, level.Load, crew, OnGround(level, level.MudHeap), route.EndPath, route.End, hud.Hint);
+        Props(scene, level, crew);
+        // The weather goes on last: it sets the fog of every camera built above.
+        level.Sky.Apply(scene);
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ using Mudhaul.Game.Scenes;
 
 namespace Mudhaul.Game.Tests.Content;
 
-/// <summary>Every scene in the list loads headless and plays a few seconds without a fault or a logged error.</summary>
+/// <summary>Every scene in the list loads headless and plays ten seconds without a fault or a logged error.</summary>
 [Collection("Scenes")]
 public class SceneSweepTests
 {
@@ -26,7 +26,7 @@ public class SceneSweepTests
         using var log = Log.Listen();
         engine.Start(list.Find(index));
         Assert.Equal(name, engine.Scenes.ActiveName);
-        for (var i = 0; i < 180; i++)
+        for (var i = 0; i < 600; i++)
         {
             engine.Frame(1f / 60f);
         }

@@ -10,7 +10,7 @@ using Mudhaul.Game.Scenes;
 namespace Mudhaul.Game.Tests.Mission;
 
 /// <summary>
-/// The real "Level1" headless at 800 × 480 and 60 Hz, with stand-ins for the scenes it hands over to ("Game Over",
+/// A real mission level ("Level1" unless a test picks another) headless at 800 × 480 and 60 Hz, with stand-ins for the scenes it hands over to ("Game Over",
 /// "Main Menu"), so a test reads the requested scene. Keys are written before the level loads; HUD buttons are
 /// pressed where a player's finger would, seen through the HUD camera.
 /// </summary>
@@ -18,13 +18,14 @@ internal sealed class MissionWorld
 {
     public const float Dt = 1f / 60f;
 
-    public MissionWorld(Action<Store>? keys = null, bool touch = false, Action<Scene>? tweak = null)
+    public MissionWorld(Action<Store>? keys = null, bool touch = false, Action<Scene>? tweak = null, MissionLevel? level = null)
     {
         GameScenes.Create();
         var list = new SceneList();
         list.Define(2, "Main Menu", s => s.CreateObject("Menu"));
         list.Define(5, MissionScenes.GameOver, s => s.CreateObject("Result"));
-        var level = MissionLevels.Level1;
+        level ??= MissionLevels.Level1;
+        Level = level;
         list.Define(level.Index, level.Name, s =>
         {
             MissionLevelScene.Build(s, level);
@@ -39,6 +40,9 @@ internal sealed class MissionWorld
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>The level played (the tutorial unless the test picks another).</summary>
+    public MissionLevel Level { get; }
 
     public Store Store => Engine.Store;
 
@@ -56,7 +60,7 @@ internal sealed class MissionWorld
     public DriveScript ExcavatorDrive => Excavator.GetComponent<DriveScript>()!;
 
     /// <summary>The scene the level asked for (pending, or already switched to), if any.</summary>
-    public string? Requested => Engine.Scenes.Pending?.Name ?? (Scene.Name == MissionLevels.Level1.Name ? null : Scene.Name);
+    public string? Requested => Engine.Scenes.Pending?.Name ?? (Scene.Name == Level.Name ? null : Scene.Name);
 
     public void Frames(int count)
     {

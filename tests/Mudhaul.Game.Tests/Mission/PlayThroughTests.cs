@@ -35,8 +35,8 @@ public class PlayThroughTests
         Assert.Equal(2, w.Hud.lifes);
     }
 
-    /// <summary>Holds the arrows like a player: steer toward the next point, keep to about 25 km/h.</summary>
-    private static void Drive(MissionWorld w, Vector2[] points, Func<bool> until, float seconds)
+    /// <summary>Holds the arrows like a player: steer toward the next point, keep to about 25 km/h, and brake while <paramref name="wait"/> says so.</summary>
+    internal static void Drive(MissionWorld w, Vector2[] points, Func<bool> until, float seconds, Func<bool>? wait = null)
     {
         var feed = w.Engine.Input.Feed;
         var next = 0;
@@ -54,7 +54,7 @@ public class PlayThroughTests
             var angle = MathF.Atan2(side, Vector2.Dot(want, forward));
             feed.HoldAxis("Horizontal", Math.Clamp(angle / 0.35f, -1f, 1f));
             var speed = Vector3.Dot(w.Truck.GetComponent<Rigidbody>()!.Velocity, t.Forward);
-            feed.HoldAxis("Vertical", speed < 7f ? 1f : 0f);
+            feed.HoldAxis("Vertical", wait?.Invoke() == true ? (speed > 0.3f ? -1f : 0f) : speed < 7f ? 1f : 0f);
             w.Frames(1);
         }
     }

@@ -132,6 +132,7 @@ public sealed class GameOverTests
     [Theory]
     [InlineData(4, 10, 5, "Level5")] // career: the level after, one index on
     [InlineData(0, 6, 1, "Level1")] // the free mode's next is the first career level
+    [InlineData(19, 25, 20, "Level20")] // the last next there is: onto the last level
     public void Next_stores_the_following_level_and_loads_the_scene_one_index_on(int level, int loadLevel, int next, string scene)
     {
         var rig = Over(s =>

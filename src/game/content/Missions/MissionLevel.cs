@@ -23,6 +23,10 @@ namespace Mudhaul.Game.Content.Missions;
 /// <param name="Objective">The first objective panel's words.</param>
 /// <param name="Objective2">The second objective panel's words.</param>
 /// <param name="Load">What the excavator loads onto the truck.</param>
+/// <param name="Weather">The sky, light, fog and rain (clear day when null).</param>
+/// <param name="Vehicle">The garage vehicle the level gives the player (2 the crew bus), or 0 for the garage's choice.</param>
+/// <param name="Props">Traffic, animals and props (none when null).</param>
+/// <param name="Flat">How far from the track the ground stays flat, m, before the hills rise (wide for roaming).</param>
 public sealed record MissionLevel(
     int Number,
     int Index,
@@ -44,8 +48,18 @@ public sealed record MissionLevel(
     int SceneEarning,
     string Objective,
     string Objective2,
-    MissionLoad Load = MissionLoad.Mud)
+    MissionLoad Load = MissionLoad.Mud,
+    MissionWeather? Weather = null,
+    int Vehicle = 0,
+    MissionProps? Props = null,
+    float Flat = 16f)
 {
+    /// <summary>The level's weather: its own, or a clear day.</summary>
+    public MissionWeather Sky => Weather ?? MissionWeather.ClearDay;
+
+    /// <summary>The level's props: its own, or none.</summary>
+    public MissionProps Extras => Props ?? MissionProps.None;
+
     /// <summary>The scene's name: "Level" and the number.</summary>
     public string Name => MissionMenu.MissionScenes.LevelName(Number);
 }
