@@ -87,8 +87,22 @@ public static partial class TitleScene
         menu.Btn_Quit = buttons[4];
         menu.pnl_Menu = column;
         menu.pnl_Settings = settings.GameObject;
+        menu.txt_Closed = BuildClosedLine(canvas);
+        menu.pnl_Closed = menu.txt_Closed.Transform.Parent!.GameObject;
         settings.Menu = menu;
         BuildQuitConfirm(canvas, menu);
+    }
+
+    /// <summary>The line under the column that says a closed way is not in this build; hidden until one is used.</summary>
+    private static Label BuildClosedLine(GameObject canvas)
+    {
+        var y = ColumnPosition.Y - (ColumnSize.Y / 2f) - 22f;
+        var line = UiBuild.Image(canvas, "pnl_Closed", ColumnAnchor, new Vector2(ColumnPosition.X + 40f, y), new Vector2(ColumnSize.X + 80f, 32f), ColumnColor);
+        line.BlocksHits = false;
+        var text = UiBuild.Label(line.GameObject, "txt_Closed", UiBuild.Middle, Vector2.Zero, new Vector2(ColumnSize.X + 70f, 30f), TitleMenu.ClosedText, 19f);
+        text.Color = OtherColor;
+        line.GameObject.SetActive(false);
+        return text;
     }
 
     /// <summary>A frame just outside <paramref name="control"/>, hidden until the control has the focus.</summary>
