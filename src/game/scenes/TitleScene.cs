@@ -93,13 +93,17 @@ public static partial class TitleScene
         BuildQuitConfirm(canvas, menu);
     }
 
-    /// <summary>The line under the column that says a closed way is not in this build; hidden until one is used.</summary>
+    /// <summary>
+    /// The line beside the column that says a closed way is not in this build (moved level with the way used);
+    /// hidden until one is used.
+    /// </summary>
     private static Label BuildClosedLine(GameObject canvas)
     {
-        var y = ColumnPosition.Y - (ColumnSize.Y / 2f) - 22f;
-        var line = UiBuild.Image(canvas, "pnl_Closed", ColumnAnchor, new Vector2(ColumnPosition.X + 40f, y), new Vector2(ColumnSize.X + 80f, 32f), ColumnColor);
+        var x = ColumnPosition.X + (ColumnSize.X / 2f) + 12f;
+        var line = UiBuild.Image(canvas, "pnl_Closed", ColumnAnchor, new Vector2(x, ColumnPosition.Y), new Vector2(330f, ButtonSize.Y), ColumnColor);
+        line.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
         line.BlocksHits = false;
-        var text = UiBuild.Label(line.GameObject, "txt_Closed", UiBuild.Middle, Vector2.Zero, new Vector2(ColumnSize.X + 70f, 30f), TitleMenu.ClosedText, 19f);
+        var text = UiBuild.Label(line.GameObject, "txt_Closed", UiBuild.Middle, Vector2.Zero, new Vector2(314f, 30f), TitleMenu.ClosedText, 19f);
         text.Color = OtherColor;
         line.GameObject.SetActive(false);
         return text;

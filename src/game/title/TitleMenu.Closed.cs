@@ -12,8 +12,11 @@ public partial class TitleMenu
     /// <summary>Seconds the line stays up.</summary>
     public const float ClosedSeconds = 3f;
 
-    /// <summary>The caption of a closed way, dimmed so it reads as out of use.</summary>
-    public static readonly Color ClosedCaption = new(0f, 0f, 0f, 0.45f);
+    /// <summary>A closed way's face, under the disabled tint: a slate grey, not a darkened gold.</summary>
+    public static readonly Color ClosedFace = Color.FromHex(0xA9B4BE);
+
+    /// <summary>The caption of a closed way, light and faint so it reads as out of use.</summary>
+    public static readonly Color ClosedCaption = new(0.85f, 0.87f, 0.9f, 0.5f);
 
     /// <summary>The one line under the column saying a way is closed; hidden until one is used.</summary>
     public Label? txt_Closed;
@@ -46,6 +49,7 @@ public partial class TitleMenu
         // The disabled tint in every state: hovering or pressing it must not look like a live button.
         var grey = ButtonColors.Default.Disabled;
         button.Colors = new ButtonColors(grey, grey, grey, grey);
+        (button.TargetImage ?? button.GetComponent<Image>())?.Color = ClosedFace;
         button.Transform.Find("Text")?.GameObject.GetComponent<Label>()?.Color = ClosedCaption;
     }
 
@@ -57,6 +61,13 @@ public partial class TitleMenu
         }
         var caption = button.Transform.Find("Text")?.GameObject.GetComponent<Label>()?.Text;
         txt_Closed.Text = caption == null ? ClosedText : $"{caption}: {ClosedText.ToLowerInvariant()}";
+        // Level with the way used, beside the column.
+        if (pnl_Closed?.GetComponent<RectTransform>() is { } line
+            && pnl_Menu?.GetComponent<RectTransform>() is { } column
+            && button.GetComponent<RectTransform>() is { } way)
+        {
+            line.AnchoredPosition = line.AnchoredPosition with { Y = column.AnchoredPosition.Y + way.AnchoredPosition.Y };
+        }
         pnl_Closed?.SetActive(true);
         closedLeft = ClosedSeconds;
     }

@@ -62,6 +62,7 @@ public class TitleClosedWayTests
         var grey = ButtonColors.Default.Disabled;
         Assert.Equal(new ButtonColors(grey, grey, grey, grey), missions.Colors);
         Assert.Equal(grey, missions.CurrentTint);
+        Assert.Equal(TitleMenu.ClosedFace, missions.GetComponent<Image>()!.Color);
         Assert.True(Caption(missions).Color.A < 0.6f, "the closed way's caption is not dimmed");
         foreach (var open in new[] { "Btn_Contest", "Btn_FreeDrive", "Btn_Settings" })
         {
@@ -80,6 +81,12 @@ public class TitleClosedWayTests
         Assert.Equal(TitleScene.Name, engine.Scenes.ActiveName);
         Assert.NotNull(Line);
         Assert.Equal("Missions: not in this build yet", engine.ActiveScene.Find("txt_Closed")!.GetComponent<Label>()!.Text);
+        // Beside the column, level with the way used, and on the screen.
+        var line = Line!.GetComponent<RectTransform>()!.ScreenRect;
+        var way = Find("Btn_Missions").GetComponent<RectTransform>()!.ScreenRect;
+        Assert.Equal(way.Center.Y, line.Center.Y, 1f);
+        Assert.True(line.X > engine.ActiveScene.Find("pnl_Menu")!.GetComponent<RectTransform>()!.ScreenRect.XMax, "the line covers the column");
+        Assert.True(line.Y >= 0f && line.XMax <= engine.Screen.Width, $"the line is off the screen: {line}");
         // The line goes after a few seconds; an open way still opens.
         Frames((int)(TitleMenu.ClosedSeconds * 60f) + 2);
         Assert.Null(Line);
