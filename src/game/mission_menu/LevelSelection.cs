@@ -49,6 +49,7 @@ public class LevelSelection : Component
             {
                 image.Picture = newImage;
             }
+            levelButton[i].Transform.Find("Lock")?.GameObject.SetActive(false);
         }
     }
 

@@ -5,8 +5,19 @@ namespace Mudhaul.Game.Scenes;
 
 public static partial class LevelSelectionScene
 {
-    /// <summary>The canvas row of chips: centre below the top edge, chip size and step, reference pixels.</summary>
+    /// <summary>
+    /// The canvas row of chips: centre below the top edge, chip size and step, reference pixels. The row scales with
+    /// the height, so its 21 steps must fit the width of a 4:3 window.
+    /// </summary>
     public const float RowY = -78f, ChipSize = 26f, ChipStep = 29f;
+
+    /// <summary>Caption sizes: one digit, and the smaller two (so "10" to "20" keep clear of the chip's rim).</summary>
+    public const float ChipFont = 14f, ChipFontTwoDigits = 11f;
+
+    /// <summary>A locked chip's lock mark: its size and its centre from the chip's, up and right, over the corner.</summary>
+    public const float ChipLockSize = 15f;
+
+    public static readonly Vector2 ChipLockAt = new(10.5f, 9.5f);
 
     /// <summary>
     /// The canvas row: one chip for the free mode ("F", level 0) and one for each career level, chip i opening the
@@ -31,8 +42,12 @@ public static partial class LevelSelectionScene
             face.BlocksHits = false;
             var label = UiBuild.Stretched(chip, "Text").GameObject.AddComponent<Label>();
             label.Text = level == 0 ? "F" : level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            label.FontSize = 14f;
+            label.FontSize = level < 10 ? ChipFont : ChipFontTwoDigits;
             label.Color = MissionMenuKit.Ink;
+            // Over the top right corner, clear of the number; the row takes it off once the level opens.
+            var padlock = UiBuild.Image(chip, "Lock", UiBuild.Middle, ChipLockAt, new Vector2(ChipLockSize, ChipLockSize), Color.White);
+            padlock.Picture = P.Padlock();
+            padlock.BlocksHits = false;
             var button = chip.AddComponent<Button>();
             button.Interactable = false;
             var index = MissionScenes.FirstLevelIndex + level;

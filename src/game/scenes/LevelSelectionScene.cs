@@ -58,7 +58,8 @@ public static partial class LevelSelectionScene
         var row = i % PerPage / Columns;
         var at = new Vector3((column - ((Columns - 1) * 0.5f)) * TileStep, (0.5f - row) * RowStep, 0f);
         var tile = K.Button(scene, page, "Btn_Level" + n, at, new Vector2(TileSize, TileSize), P.Tile(P.Go, pressed: false), P.Tile(P.Go, pressed: true));
-        S.Sprite(scene, tile, "Lock", new Vector3(0.24f, -0.22f, -0.1f), new Vector2(0.42f, 0.42f), P.Padlock());
+        // In the corner, below and right of the number, so "10" to "20" stay whole.
+        S.Sprite(scene, tile, "Lock", new Vector3(0.28f, -0.27f, -0.1f), new Vector2(0.36f, 0.36f), P.Padlock());
         S.Text(scene, tile, "Number", new Vector3(0f, 0.04f, -0.05f), n.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.42f, K.Ink);
         return tile;
     }

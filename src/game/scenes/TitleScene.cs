@@ -87,8 +87,26 @@ public static partial class TitleScene
         menu.Btn_Quit = buttons[4];
         menu.pnl_Menu = column;
         menu.pnl_Settings = settings.GameObject;
+        menu.txt_Closed = BuildClosedLine(canvas);
+        menu.pnl_Closed = menu.txt_Closed.Transform.Parent!.GameObject;
         settings.Menu = menu;
         BuildQuitConfirm(canvas, menu);
+    }
+
+    /// <summary>
+    /// The line beside the column that says a closed way is not in this build (moved level with the way used);
+    /// hidden until one is used.
+    /// </summary>
+    private static Label BuildClosedLine(GameObject canvas)
+    {
+        var x = ColumnPosition.X + (ColumnSize.X / 2f) + 12f;
+        var line = UiBuild.Image(canvas, "pnl_Closed", ColumnAnchor, new Vector2(x, ColumnPosition.Y), new Vector2(330f, ButtonSize.Y), ColumnColor);
+        line.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
+        line.BlocksHits = false;
+        var text = UiBuild.Label(line.GameObject, "txt_Closed", UiBuild.Middle, Vector2.Zero, new Vector2(314f, 30f), TitleMenu.ClosedText, 19f);
+        text.Color = OtherColor;
+        line.GameObject.SetActive(false);
+        return text;
     }
 
     /// <summary>A frame just outside <paramref name="control"/>, hidden until the control has the focus.</summary>

@@ -4,10 +4,11 @@ namespace Mudhaul.Game.Title;
 
 /// <summary>
 /// The title's buttons: into the pull contest, the missions and the free drive, the settings, and quitting. A way
-/// in stays disabled until its first scene is in the scene list, so each enables itself the day its scene lands.
-/// Opening the settings hides the button column; the settings panel hands the focus back when it closes.
+/// in is closed until its first scene is in the scene list, so each opens itself the day its scene lands; a closed
+/// way is drawn greyed and says so in <see cref="txt_Closed"/> when used. Opening the settings hides the button
+/// column; the settings panel hands the focus back when it closes.
 /// </summary>
-public class TitleMenu : Component
+public partial class TitleMenu : Component
 {
     /// <summary>First scene of the pull contest.</summary>
     public const string ContestScene = "MainMenu";
@@ -43,6 +44,7 @@ public class TitleMenu : Component
         Way(Btn_Contest, ContestScene);
         Way(Btn_Missions, MissionsScene);
         Way(Btn_FreeDrive, FreeDriveScene);
+        StartOnAnOpenWay();
         Btn_Settings?.AddClickListener(_ =>
         {
             Click();
@@ -97,14 +99,22 @@ public class TitleMenu : Component
         {
             return;
         }
-        button.Interactable = Scenes.List.Find(scene) != null;
+        var open = Scenes.List.Find(scene) != null;
+        if (!open)
+        {
+            LookClosed(button);
+        }
         button.AddClickListener(_ =>
         {
-            // Checked again on the click: a tool may call Click on a disabled button.
+            // Checked again on the click: the scene list is what decides.
             if (Scenes.List.Find(scene) != null)
             {
                 Click();
                 Scenes.Load(scene);
+            }
+            else
+            {
+                SayClosed(button);
             }
         });
     }

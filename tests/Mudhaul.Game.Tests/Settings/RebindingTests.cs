@@ -65,10 +65,11 @@ public class RebindingTests
         Assert.Equal(0f, engine.Input.GetAxisRaw("Horizontal"));
         Hold(engine, Key.Right, false);
 
-        // The menus keep Down; rebinding their press to P leaves Enter doing nothing on the title.
+        // The menus keep Up (Right took the focus to Quit; Up brings it back to Settings); rebinding their press to
+        // P leaves Enter doing nothing on the title.
         settings.Rebind(InputAction.MenuPress, Key.P);
-        Hold(engine, Key.Down, true, 1);
-        Hold(engine, Key.Down, false, 1);
+        Hold(engine, Key.Up, true, 1);
+        Hold(engine, Key.Up, false, 1);
         Hold(engine, Key.Enter, true, 1);
         Hold(engine, Key.Enter, false, 1);
         Assert.False(engine.ActiveScene.FindIncludingInactive("pnl_Settings")!.ActiveSelf);

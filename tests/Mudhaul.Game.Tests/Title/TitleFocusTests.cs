@@ -65,17 +65,18 @@ public class TitleFocusTests
         engine.ActiveScene.Find(panel)!.GetComponent<FocusPanel>()!.FocusedItem?.Name;
 
     [Fact]
-    public void WaysInStayDisabledUntilTheirSceneExistsAndFocusSkipsThem()
+    public void WaysInStayClosedUntilTheirSceneExistsAndTheFocusStartsOnAnOpenOne()
     {
         var engine = Title();
-        Assert.False(engine.ActiveScene.Find("Btn_Contest")!.GetComponent<Button>()!.Interactable);
+        var menu = engine.ActiveScene.Find("Canvas")!.GetComponent<TitleMenu>()!;
+        Assert.True(menu.IsClosed(engine.ActiveScene.Find("Btn_Contest")!.GetComponent<Button>()!));
         Assert.Equal("Btn_Settings", FocusedName(engine, "pnl_Menu"));
         Press(engine, Key.Down);
         Assert.Equal("Btn_Quit", FocusedName(engine, "pnl_Menu"));
-        // Down again wraps past the three disabled ways in.
+        // Down again wraps to the first closed way: it takes the focus so that Enter can say why it does not open.
         Press(engine, Key.Down);
-        Assert.Equal("Btn_Settings", FocusedName(engine, "pnl_Menu"));
-        Assert.True(engine.ActiveScene.Find("Btn_Settings")!.Transform.Find("Focus")!.GameObject.ActiveSelf);
+        Assert.Equal("Btn_Contest", FocusedName(engine, "pnl_Menu"));
+        Assert.True(engine.ActiveScene.Find("Btn_Contest")!.Transform.Find("Focus")!.GameObject.ActiveSelf);
         Assert.False(engine.ActiveScene.Find("Btn_Quit")!.Transform.Find("Focus")!.GameObject.ActiveSelf);
     }
 
@@ -84,7 +85,8 @@ public class TitleFocusTests
     {
         var engine = Title(TitleMenu.ContestScene);
         Assert.Equal("Btn_Contest", FocusedName(engine, "pnl_Menu"));
-        Assert.False(engine.ActiveScene.Find("Btn_Missions")!.GetComponent<Button>()!.Interactable);
+        var menu = engine.ActiveScene.Find("Canvas")!.GetComponent<TitleMenu>()!;
+        Assert.True(menu.IsClosed(engine.ActiveScene.Find("Btn_Missions")!.GetComponent<Button>()!));
         Press(engine, Key.Enter);
         Assert.Equal(TitleMenu.ContestScene, engine.Scenes.ActiveName);
     }

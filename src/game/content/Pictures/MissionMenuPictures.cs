@@ -31,24 +31,21 @@ public static class MissionMenuPictures
     public static Picture Card(Color color, bool pressed) =>
         Get($"card {color} {pressed}", () => DrawPlate(256, 224, 34f, color, pressed));
 
-    /// <summary>A small level chip of the canvas row, 48 × 48: gold when open, slate with a lock when not.</summary>
+    /// <summary>
+    /// A small level chip of the canvas row, 48 × 48: gold when open, a dimmed slate when not. The face is left plain
+    /// so the number reads; the row hangs its lock mark on the locked chip's corner.
+    /// </summary>
     public static Picture Chip(bool open) => Get($"chip {open}", () =>
     {
         var p = new Picture(48, 48, open ? "chip open" : "chip locked");
         RoundRect(p, 0f, 0f, 48f, 48f, 10f, Ink);
-        RoundRect(p, 3f, 3f, 42f, 42f, 8f, open ? Go : Color.FromHex(0x56636E));
-        if (!open)
-        {
-            // A small shackle at the top, clear of the number in the middle.
-            for (var a = 0; a <= 180; a += 6)
-            {
-                var t = a * MathF.PI / 180f;
-                p.FillCircle(24f + (5f * MathF.Cos(t)), 11f - (5f * MathF.Sin(t)), 1.5f, Color.FromHex(0xC9CED3));
-            }
-        }
+        RoundRect(p, 3f, 3f, 42f, 42f, 8f, open ? Go : LockedChip);
         p.Apply();
         return p;
     });
+
+    /// <summary>A locked chip's face: grey enough to read as shut, light enough for the dark number.</summary>
+    public static readonly Color LockedChip = Color.FromHex(0x7A8590);
 
     /// <summary>A dark panel, 256 × 192, with a light edge in <paramref name="edge"/>.</summary>
     public static Picture Panel(Color edge) => Get($"panel {edge}", () =>
