@@ -66,6 +66,37 @@ public static partial class MissionLevelScene
         return label;
     }
 
+    /// <summary>Characters a line of panel text holds inside its 5 m panel at 0.32 m a line.</summary>
+    private const int PanelLineChars = 30;
+
+    /// <summary>
+    /// A panel's text broken at spaces into lines that fit the panel: a longer line would stick out past it, and at
+    /// the panels' resting places off screen its ends would show at the screen's edges.
+    /// </summary>
+    internal static string PanelLines(string text)
+    {
+        if (text.Length <= PanelLineChars)
+        {
+            return text;
+        }
+        var lines = new System.Text.StringBuilder(text.Length + 4);
+        var lineStart = 0;
+        foreach (var word in text.Split(' '))
+        {
+            if (lines.Length > lineStart && lines.Length - lineStart + 1 + word.Length > PanelLineChars)
+            {
+                lines.Append('\n');
+                lineStart = lines.Length;
+            }
+            else if (lines.Length > lineStart)
+            {
+                lines.Append(' ');
+            }
+            lines.Append(word);
+        }
+        return lines.ToString();
+    }
+
     private static HudParts Hud(Scene scene, Camera hudCamera, MissionLevel level)
     {
         var h = new HudParts();
@@ -92,10 +123,10 @@ public static partial class MissionLevelScene
         h.Strip = Sprite(scene, "levelStrip", root, OffScreenX, 0.9f, null, new Vector2(3f, 0.75f));
 
         h.Objective = Sprite(scene, "objectiveDialog", root, 0f, 1.75f, MissionHudPictures.Panel(PanelColour, "objective"), new Vector2(5f, 0.95f), 0.1f);
-        Text(scene, "Objective", h.Objective, 0f, 1.95f, level.Objective, 0.32f, Color.White);
+        Text(scene, "Objective", h.Objective, 0f, 1.95f, PanelLines(level.Objective), 0.32f, Color.White);
         h.ObjectiveText = Text(scene, "objectiveText", h.Objective, 0f, 1.58f, " ", 0.3f, Color.FromHex(0xF2B632)).GameObject;
         h.Objective2 = Sprite(scene, "objectiveDialog2", root, OffScreenX, 1.75f, MissionHudPictures.Panel(PanelColour, "objective 2"), new Vector2(5f, 0.95f), 0.1f);
-        Text(scene, "Objective2", h.Objective2, OffScreenX, 1.75f, level.Objective2, 0.32f, Color.White);
+        Text(scene, "Objective2", h.Objective2, OffScreenX, 1.75f, PanelLines(level.Objective2), 0.32f, Color.White);
 
         h.Hand = Sprite(scene, "pointingHand", root, 4.35f, -0.85f, MissionHudPictures.PointingHand(), new Vector2(0.5f, 0.66f), -0.2f);
         h.Hand.SetActive(level.Tutorial);
@@ -112,7 +143,7 @@ public static partial class MissionLevelScene
 
         // The delivery hint of a brick mission's tutorial: it waits off screen to the left until the load is on.
         h.Hint = Sprite(scene, "objectiveDialog3", root, -OffScreenX, 1.75f, MissionHudPictures.Panel(PanelColour, "objective 3"), new Vector2(5f, 0.95f), 0.1f);
-        Text(scene, "Objective3", h.Hint, -OffScreenX, 1.75f, level.Objective2, 0.32f, Color.White);
+        Text(scene, "Objective3", h.Hint, -OffScreenX, 1.75f, PanelLines(level.Objective2), 0.32f, Color.White);
 
         h.PauseMenu = PauseMenu(scene, hudCamera);
         return h;

@@ -52,5 +52,13 @@ public class LevelBuildTests
         Assert.Equal(row.Sky.Kind == MissionWeatherKind.Rain, scene.Find(MissionWeather.RainName) != null);
         var lamps = scene.Roots.SelectMany(r => r.GetComponentsInChildren<Lamp>(includeInactive: true)).Count();
         Assert.True(row.Sky.LampScale > 0f ? lamps >= 4 : lamps == 0, $"{lamps} lamps under {row.Sky}");
+        // The panels' texts keep inside their panels, so none shows its ends at the screen's edges while it waits off
+        // screen; breaking them into lines loses no word.
+        foreach (var (name, text) in new[] { ("Objective", row.Objective), ("Objective2", row.Objective2), ("Objective3", row.Objective2) })
+        {
+            var shown = scene.FindIncludingInactive(name)!.GetComponent<TextMesh>()!.Text;
+            Assert.All(shown.Split('\n'), line => Assert.True(line.Length <= 30, $"{name}: \"{line}\" is wider than its panel"));
+            Assert.Equal(text, shown.Replace('\n', ' '));
+        }
     }
 }
