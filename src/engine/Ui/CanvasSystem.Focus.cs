@@ -67,7 +67,7 @@ public sealed partial class CanvasSystem
     private void DrawFocusOutline(IDraw2D target)
     {
         var panel = TopFocusPanel(Scene.Engine);
-        if (panel == null || panel.Scene != Scene || panel.Frames.Length > 0 || panel.FocusedItem is not { } item)
+        if (panel == null || panel.Scene != Scene || panel.Frames.Length > 0 || !panel.FrameShown || panel.FocusedItem is not { } item)
         {
             return;
         }

@@ -45,6 +45,17 @@ public partial class FocusPanel : Component
     /// <summary>Whether Space presses as Enter does; off where Space drives (a level's brake).</summary>
     public bool SpacePresses = true;
 
+    /// <summary>
+    /// Whether the focus frame waits until the panel is first used (a press key, a move, the pointer over a button):
+    /// on a level's HUD, where the player drives, a frame resting on a button from the start is only a distraction.
+    /// </summary>
+    public bool FrameOnlyOnceUsed;
+
+    private bool used;
+
+    /// <summary>Whether the focus frame is drawn now (see <see cref="FrameOnlyOnceUsed"/>).</summary>
+    public bool FrameShown => !FrameOnlyOnceUsed || used;
+
     /// <summary>Seconds a direction is held before it repeats.</summary>
     public float RepeatDelay = 0.4f;
 
@@ -208,6 +219,7 @@ public partial class FocusPanel : Component
         }
         if ((step != 0 || side != 0) && FocusedItem != null)
         {
+            used = true;
             LetGo(click: false);
             // Screen y grows upward; a step of -1 is up the screen.
             FocusedItem = Toward(FocusedItem, step != 0 ? new Vector2(0f, -step) : new Vector2(side, 0f));
@@ -248,6 +260,7 @@ public partial class FocusPanel : Component
         }
         if (down && pressed == null && FocusedItem is { CanTakeFocus: true } target)
         {
+            used = true;
             pressed = target;
             target.FocusPress();
         }
@@ -274,6 +287,7 @@ public partial class FocusPanel : Component
         lastHovered = hovered;
         if (hovered != null && pressed == null && order.Contains(hovered) && hovered.CanTakeFocus)
         {
+            used = true;
             FocusedItem = hovered;
         }
     }
@@ -282,7 +296,7 @@ public partial class FocusPanel : Component
     {
         for (var i = 0; i < Frames.Length; i++)
         {
-            Frames[i]?.SetActive(wasOnTop && i < Items.Length && Items[i] == FocusedItem);
+            Frames[i]?.SetActive(wasOnTop && FrameShown && i < Items.Length && Items[i] == FocusedItem);
         }
     }
 }

@@ -79,6 +79,7 @@ internal static class MissionMenuFocus
         var panel = focus.Screen(hudCamera, Present(hud.pauseButton, hud.cameraButton), TapOnHud, hud.cameraButton);
         panel.UpDownMoves = false;
         panel.LeftRightMoves = false;
+        panel.FrameOnlyOnceUsed = true;
         panel.SpacePresses = false;
         focus.Dialog(pause.GameObject, hudCamera, Present(pause.resumeButton, pause.restartButton, pause.mainMenuButton), pause.Press, pause.resumeButton, onPress: true);
 

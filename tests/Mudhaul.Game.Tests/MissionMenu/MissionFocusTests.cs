@@ -186,8 +186,11 @@ public sealed class MissionFocusTests
         }
         Assert.Equal("cameraButton", Focused(w.Engine));
         Assert.Equal(view, w.Hud.cameraPosition); // Space brakes; it does not press the camera button
+        // Driving does not bring the focus frame up over the HUD; the first press on the HUD does.
+        Assert.False(Top(w.Engine).FrameShown);
         Hold(w, Key.Enter);
         Assert.Equal(view + 1, w.Hud.cameraPosition);
+        Assert.True(Top(w.Engine).FrameShown);
 
         Pad(w, GamepadButton.B); // B is the brake: it does not pause
         Assert.False(w.Hud.isPause);
