@@ -25,6 +25,7 @@ internal static class CommandLine
     private static readonly Option<string?> SizeOpt = new("--size") { Description = "Window or headless screen size (default 1280x720)", HelpName = "WxH" };
     private static readonly Option<ulong> SeedOpt = new("--seed") { Description = "Seed of the game's randomness (default 0)", HelpName = "N" };
     private static readonly Option<bool> VerboseOpt = new("--verbose") { Description = "Also print the log's debug lines on standard error (they always go to the log file)" };
+    private static readonly Option<bool> AutopilotOpt = new("--autopilot") { Description = "The game's own driver plays each mission level through the player's controls" };
     private static readonly Option<string?> ScreenshotOpt = new("--screenshot") { Description = "Save a PNG of the last frame drawn (window runs)", HelpName = "FILE" };
 
     /// <summary>Parses <paramref name="args"/>. Returns the options, or an exit code when the run ends here (help, bad usage).</summary>
@@ -34,7 +35,7 @@ internal static class CommandLine
         foreach (var o in new Option[]
         {
             SceneOpt, HeadlessOpt, DtOpt, SecondsOpt, ScriptOpt, RecordOpt, DataDirOpt, DumpStoreOpt, DumpSceneOpt, SetOpt,
-            StatsOpt, ListScenesOpt, PlatformOpt, NetworkOpt, SizeOpt, SeedOpt, ScreenshotOpt, VerboseOpt,
+            StatsOpt, ListScenesOpt, PlatformOpt, NetworkOpt, SizeOpt, SeedOpt, ScreenshotOpt, VerboseOpt, AutopilotOpt,
         })
         {
             root.Options.Add(o);
@@ -126,6 +127,7 @@ internal static class CommandLine
             Seed = r.GetValue(SeedOpt),
             Screenshot = r.GetValue(ScreenshotOpt),
             Verbose = r.GetValue(VerboseOpt),
+            Autopilot = r.GetValue(AutopilotOpt),
         }, 0);
     }
 

@@ -13,7 +13,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
 {
     public int Run()
     {
-        var scenes = GameScenes.Create();
+        var scenes = GameScenes.Create(options.Autopilot);
         if (options.ListScenes)
         {
             foreach (var s in scenes.All)

@@ -44,6 +44,9 @@ public sealed record RunOptions
     /// <summary>The log's debug lines also go to standard error.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>The game's own driver plays each mission level through the input feed.</summary>
+    public bool Autopilot { get; init; }
+
     /// <summary>Hold the game still while the window is minimised or has lost its focus (a window run).</summary>
     public bool HoldWhenInactive { get; init; } = true;
 }

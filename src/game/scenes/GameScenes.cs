@@ -2,6 +2,7 @@ using Mudhaul.Game.Content.Contest;
 using Mudhaul.Game.Content.Missions;
 using Mudhaul.Game.Content.Pictures;
 using Mudhaul.Game.Content.Sounds;
+using Mudhaul.Game.Mission;
 
 namespace Mudhaul.Game.Scenes;
 
@@ -14,8 +15,8 @@ public static class GameScenes
     /// <summary>Index of the first test scene (the physics sandbox).</summary>
     public const int FirstTestIndex = 40;
 
-    /// <summary>A fresh list holding every scene that has been built so far.</summary>
-    public static SceneList Create()
+    /// <summary>A fresh list holding every scene that has been built so far; with <paramref name="autopilot"/>, the game's own driver plays each mission level.</summary>
+    public static SceneList Create(bool autopilot = false)
     {
         // Content loaded by path is made in code; register it before any scene can ask for it.
         SoundLibrary.RegisterResources();
@@ -31,7 +32,14 @@ public static class GameScenes
         list.Define(MainMenuScene.Index, MainMenuScene.Name, MainMenuScene.Build);
         foreach (var level in MissionLevels.All)
         {
-            list.Define(level.Index, level.Name, s => MissionLevelScene.Build(s, level));
+            list.Define(level.Index, level.Name, s =>
+            {
+                MissionLevelScene.Build(s, level);
+                if (autopilot)
+                {
+                    MissionAutopilot.Fit(s, level);
+                }
+            });
         }
         list.Define(28, "Level 1", ContestArenaScene.Build);
         list.Define(29, "Level 2", s => ContestArenaScene.Build(s, ArenaStyles.Grass));
