@@ -6,7 +6,7 @@ namespace Mudhaul.Engine.Rendering;
 /// lamps cost nothing until dusk). The window lights each view with the lamps nearest its camera, at most
 /// <see cref="Lighting.MaxLamps"/>. Main thread; joins the scene's lamps while enabled on an active object.
 /// </summary>
-public sealed class Lamp : Component
+public sealed class Lamp : Component, IRegistered
 {
     /// <summary>Colour and strength of the light at the lamp.</summary>
     public Color Color { get; set; } = new(1f, 0.94f, 0.8f);
@@ -26,6 +26,12 @@ public sealed class Lamp : Component
 
     /// <summary>Index in the scene's lamp list; -1 when not in it.</summary>
     internal int RegistryIndex { get; set; } = -1;
+
+    int IRegistered.RegistryIndex
+    {
+        get => RegistryIndex;
+        set => RegistryIndex = value;
+    }
 
     protected override void OnEnabled() => Scene.GetSystem<SceneRendering>().Register(this);
 

@@ -15,9 +15,15 @@ public enum RenderQueue
 /// object whose layer the camera's culling mask includes; hiding the object takes it off the screen. The scene's
 /// <see cref="SceneRendering"/> keeps the list of renderers that can be drawn, so a frame never walks the hierarchy.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IRegistered
 {
     internal int RegistryIndex { get; set; } = -1;
+
+    int IRegistered.RegistryIndex
+    {
+        get => RegistryIndex;
+        set => RegistryIndex = value;
+    }
 
     /// <summary>Which pass draws it this frame.</summary>
     public abstract RenderQueue Queue { get; }

@@ -22,57 +22,13 @@ public sealed class SceneRendering : SceneSystem
     /// <summary>The scene's light (made on first use).</summary>
     public static Lighting LightOf(Scene scene) => scene.GetSystem<SceneRendering>().Light;
 
-    internal void Register(Renderer r)
-    {
-        // An instantiated copy arrives with its original's index: only a slot that holds this renderer counts.
-        var at = r.RegistryIndex;
-        if (at >= 0 && at < renderers.Count && renderers[at] == r)
-        {
-            return;
-        }
-        r.RegistryIndex = renderers.Count;
-        renderers.Add(r);
-    }
+    internal void Register(Renderer r) => Registry.Add(renderers, r);
 
-    internal void Unregister(Renderer r)
-    {
-        var i = r.RegistryIndex;
-        if (i < 0 || i >= renderers.Count || renderers[i] != r)
-        {
-            return;
-        }
-        // Swap-remove keeps leaving O(1); draw lists sort anyway.
-        var last = renderers[^1];
-        renderers[i] = last;
-        last.RegistryIndex = i;
-        renderers.RemoveAt(renderers.Count - 1);
-        r.RegistryIndex = -1;
-    }
+    internal void Unregister(Renderer r) => Registry.Remove(renderers, r);
 
-    internal void Register(Lamp lamp)
-    {
-        var at = lamp.RegistryIndex;
-        if (at >= 0 && at < lamps.Count && lamps[at] == lamp)
-        {
-            return;
-        }
-        lamp.RegistryIndex = lamps.Count;
-        lamps.Add(lamp);
-    }
+    internal void Register(Lamp lamp) => Registry.Add(lamps, lamp);
 
-    internal void Unregister(Lamp lamp)
-    {
-        var i = lamp.RegistryIndex;
-        if (i < 0 || i >= lamps.Count || lamps[i] != lamp)
-        {
-            return;
-        }
-        var last = lamps[^1];
-        lamps[i] = last;
-        last.RegistryIndex = i;
-        lamps.RemoveAt(lamps.Count - 1);
-        lamp.RegistryIndex = -1;
-    }
+    internal void Unregister(Lamp lamp) => Registry.Remove(lamps, lamp);
 
     protected internal override void OnUnload()
     {
