@@ -13,8 +13,10 @@ public static partial class MissionLevelScene
     /// The outside camera with its follow camera (the scene's main camera), a cockpit camera in each vehicle, and
     /// each vehicle's camera target (the excavator's hidden until it is driven).
     /// </summary>
-    private static CameraParts Cameras(Scene scene, GameObject truck, GameObject excavator)
+    private static CameraParts Cameras(Scene scene, CrewParts crew)
     {
+        var truck = crew.Truck;
+        var excavator = crew.Excavator;
         var truckTarget = CameraTarget(scene, truck, "targetCameratruck", "CameraTarget");
         var excavatorTarget = CameraTarget(scene, excavator, "targetCameraexcavator", "CameraTarget1");
         excavatorTarget.SetActive(false);
@@ -32,7 +34,8 @@ public static partial class MissionLevelScene
         outside.AddComponent<AudioListener>();
         outside.AddComponent<ChaseCamera>();
 
-        var inside1 = Cockpit(scene, truck, "InSideCamera1", new Vector3(-0.5f, 2.35f - TruckRig.RideHeight, 2.15f));
+        // The truck's eye is in its model's space; the model sits under the root at the rig's ride height.
+        var inside1 = Cockpit(scene, truck, "InSideCamera1", crew.TruckModel.Transform.LocalPosition + crew.Vehicle.Eye);
         var inside2 = Cockpit(scene, excavator, "InSideCamera2", new Vector3(-0.55f, 2.7f - ExcavatorRig.RideHeight, 1.1f));
         return new CameraParts(outside, inside1, inside2, truckTarget, excavatorTarget);
     }

@@ -107,19 +107,19 @@ public static partial class MissionLevelScene
         drive.wheels = [.. physics, .. visual];
         drive.centerOfMass = new Vector3(0f, -0.4f, 0f);
         drive.StartingPath = startingPath;
-        drive.MyArrow = GuideArrow(scene, root, rig);
+        drive.MyArrow = GuideArrow(scene, root, rig, (vehicle ?? MissionVehicles.All[0]).ArrowAt);
         return root;
     }
 
     /// <summary>A yellow arrow floating over the cab, pointing ahead.</summary>
-    private static GameObject GuideArrow(Scene scene, GameObject truck, VehicleRig rig)
+    private static GameObject GuideArrow(Scene scene, GameObject truck, VehicleRig rig, Vector3 at)
     {
         var kit = new ModelKit();
         kit.Box(new Vector3(0f, 0f, -0.4f), new Vector3(0.5f, 0.15f, 1.4f), MarkerYellow);
         kit.Box(new Vector3(-0.35f, 0f, 0.55f), new Vector3(0.35f, 0.15f, 1.1f), MarkerYellow, new Vector3(0f, 40f, 0f));
         kit.Box(new Vector3(0.35f, 0f, 0.55f), new Vector3(0.35f, 0.15f, 1.1f), MarkerYellow, new Vector3(0f, -40f, 0f));
         var arrow = ModelKit.Attach(scene, truck.Transform, "MyArrow", kit.Build("Guide Arrow"));
-        arrow.Transform.LocalPosition = new Vector3(0f, 3.6f - rig.RideHeight, 1.2f);
+        arrow.Transform.LocalPosition = at - new Vector3(0f, rig.RideHeight, 0f);
         return arrow;
     }
 }

@@ -67,7 +67,7 @@ public static partial class MissionLevelScene
         var truck = crew.Truck;
         var excavator = crew.Excavator;
         var hudCamera = director.HudCamera!;
-        var cameras = Cameras(scene, truck, excavator);
+        var cameras = Cameras(scene, crew);
         var hud = Hud(scene, hudCamera, level);
         var controls = DriveHudWiring.Build(scene, truck, excavator, hud.Root.Transform);
         director.pauseButton = hud.Pause;

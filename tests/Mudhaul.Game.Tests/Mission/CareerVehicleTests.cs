@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mudhaul.Engine;
 using Mudhaul.Engine.Physics;
+using Mudhaul.Engine.Rendering;
 using Mudhaul.Game.Content.Missions;
 using Mudhaul.Game.Scenes;
 using Mudhaul.Game.State;
@@ -38,6 +39,32 @@ public class CareerVehicleTests
         Assert.Equal(rig.DriveGain * size, rear.DriveGain, 3);
         Assert.Equal(rig.DrivePower, rear.MaxDrivePower);
         Assert.Equal(rig.BrakeGain * size, rear.BrakeGain, 3);
+    }
+
+    [Theory]
+    [InlineData(1, "Dump Truck")]
+    [InlineData(2, "Bus")]
+    [InlineData(3, "Pickup")] // its cab is a metre lower than the dump truck's
+    [InlineData(4, "Heavy Tipper")] // its cab sits over the front axle, a metre further forward
+    public void The_cockpit_view_is_inside_each_vehicle_s_cab_and_the_arrow_over_it(int chosen, string model)
+    {
+        var w = new MissionWorld(s =>
+        {
+            s.SetInt("Level", 1);
+            s.SetInt(Prefs.MissionVehicle, chosen);
+            s.SetInt(MissionVehicles.OwnedKey(chosen), 1);
+        });
+        var chassis = w.Truck.Transform.Find(model)!.Find("Chassis")!;
+        var mesh = chassis.GameObject.GetComponent<MeshRenderer>()!.Mesh!;
+        var eye = chassis.InverseTransformPoint(w.Truck.Transform.Find("InSideCamera1")!.Position);
+        var arrow = chassis.InverseTransformPoint(w.Truck.Transform.Find("MyArrow")!.Position);
+
+        Assert.InRange(eye.X, mesh.BoundsMin.X, mesh.BoundsMax.X);
+        Assert.InRange(eye.Y, mesh.BoundsMin.Y + 1f, mesh.BoundsMax.Y - 0.2f);
+        // In the front half, where the cab is, and not out past the nose.
+        Assert.InRange(eye.Z, (mesh.BoundsMin.Z + mesh.BoundsMax.Z) / 2f, mesh.BoundsMax.Z);
+        // Clear of everything on the chassis, the exhaust stacks included, and not lost in the sky.
+        Assert.InRange(arrow.Y, mesh.BoundsMax.Y + 0.1f, mesh.BoundsMax.Y + 1.5f);
     }
 
     [Theory]

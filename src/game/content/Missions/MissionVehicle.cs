@@ -34,6 +34,12 @@ public sealed record MissionVehicle
     /// <summary>The inside of the load bed, m: width, depth of the sides, length.</summary>
     public required Vector3 BedSize { get; init; }
 
+    /// <summary>The driver's eye in the cab, m, in the model's space: where the cockpit view looks from.</summary>
+    public required Vector3 Eye { get; init; }
+
+    /// <summary>Where the guide arrow floats, m, in the model's space: over the cab, clear of the roof.</summary>
+    public required Vector3 ArrowAt { get; init; }
+
     /// <summary>A short line for the garage about how it drives.</summary>
     public required string Blurb { get; init; }
 

@@ -20,24 +20,28 @@ public static class MissionVehicles
         {
             Number = 1, Name = "Dump Truck", Price = 0, MassKg = 9000f, DriveGain = 70f, BrakeGain = 10f, TopSpeedKmh = 60f,
             BedFloor = TruckHinge + TruckFloor, BedSize = new Vector3(2.1f, 0.9f, 3.4f),
+            Eye = new Vector3(-0.5f, 2.35f, 2.15f), ArrowAt = new Vector3(0f, 3.6f, 1.2f),
             Blurb = "9 t  |  60 km/h  |  steady", Model = BuildTruck,
         },
         new()
         {
             Number = 2, Name = "Crew Bus", Price = 400, MassKg = 7000f, DriveGain = 46f, BrakeGain = 8f, TopSpeedKmh = 70f,
             BedFloor = BusModel.Hinge + BusModel.BedFloor, BedSize = BusModel.BedInside,
+            Eye = BusModel.Eye, ArrowAt = BusModel.ArrowAt,
             Blurb = "7 t  |  70 km/h  |  small tray", Model = BusModel.Build,
         },
         new()
         {
             Number = 3, Name = "Tipping Pickup", Price = 900, MassKg = 2200f, DriveGain = 18f, BrakeGain = 7f, TopSpeedKmh = 85f,
             BedFloor = PickupModel.Hinge + PickupModel.BedFloor, BedSize = PickupModel.BedInside,
+            Eye = PickupModel.Eye, ArrowAt = PickupModel.ArrowAt,
             Blurb = "2.2 t  |  85 km/h  |  nimble", Model = PickupModel.Build,
         },
         new()
         {
             Number = 4, Name = "Heavy Tipper", Price = 1800, MassKg = 16000f, DriveGain = 95f, BrakeGain = 10f, TopSpeedKmh = 50f,
             BedFloor = TipperModel.Hinge + TipperModel.BedFloor, BedSize = TipperModel.BedInside,
+            Eye = TipperModel.Eye, ArrowAt = TipperModel.ArrowAt,
             Blurb = "16 t  |  50 km/h  |  six wheels", Model = TipperModel.Build,
         },
     ];

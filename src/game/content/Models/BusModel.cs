@@ -17,6 +17,11 @@ public static class BusModel
     public const float WheelRadius = 0.5f;
 
     /// <summary>The tray's hinge in the model's space, and the inside of the tray (centre of its floor, size), in tray space.</summary>
+    /// <summary>The driver's eye, on the left of the door, at the windscreen; and the guide arrow's place over the cab.</summary>
+    public static readonly Vector3 Eye = new(-0.6f, 2.25f, 3.64f);
+
+    public static readonly Vector3 ArrowAt = new(0f, 3.7f, 2.4f);
+
     public static readonly Vector3 Hinge = new(0f, 1.05f, -3.75f);
 
     public static readonly Vector3 BedFloor = new(0f, 0.12f, 0.95f);

@@ -17,6 +17,11 @@ public static class PickupModel
     public const float WheelRadius = 0.42f;
 
     /// <summary>The bed's hinge in the model's space, and the inside of the bed (centre of its floor, size), in bed space.</summary>
+    /// <summary>The driver's eye, at the foot of the low, sloping windscreen; and the guide arrow's place over the cab.</summary>
+    public static readonly Vector3 Eye = new(-0.4f, 1.45f, 1.35f);
+
+    public static readonly Vector3 ArrowAt = new(0f, 2.6f, 0.4f);
+
     public static readonly Vector3 Hinge = new(0f, 0.98f, -2.45f);
 
     public static readonly Vector3 BedFloor = new(0f, 0.1f, 1.05f);

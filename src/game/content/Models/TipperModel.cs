@@ -17,6 +17,11 @@ public static class TipperModel
     public const float WheelRadius = 0.6f;
 
     /// <summary>The bed's hinge in the model's space, and the inside of the bed (centre of its floor, size), in bed space.</summary>
+    /// <summary>The driver's eye, high over the front axle, at the windscreen; and the guide arrow's place over the cab.</summary>
+    public static readonly Vector3 Eye = new(-0.55f, 2.4f, 3.9f);
+
+    public static readonly Vector3 ArrowAt = new(0f, 4.2f, 2.9f);
+
     public static readonly Vector3 Hinge = new(0f, 1.45f, -3.7f);
 
     public static readonly Vector3 BedFloor = new(0f, 0.22f, 2.75f);
