@@ -76,7 +76,16 @@ public partial class HudCameraScript
     /// Slides the objective panel in (there at 2 s) and out again (gone by 4 s). The bucket calls it every frame
     /// while its tip is held over the truck: a call while the panel is still on its way is the same slide.
     /// </summary>
-    public void showObjectiveBar() => SlideInAndOut(objectiveDialog!, ref objectiveSlide);
+    public void showObjectiveBar()
+    {
+        if (nextObjective != null && objectiveWords != null && objectiveWords.Text != nextObjective)
+        {
+            // The time line under it says what is left of the clock now, not the limit it showed at the start.
+            objectiveWords.Text = nextObjective;
+            objectiveText?.GetComponent<TextMesh>()?.SetNumber(" ", (int)MathF.Ceiling(MathF.Max(mytime, 0f)), " Sec");
+        }
+        SlideInAndOut(objectiveDialog!, ref objectiveSlide);
+    }
 
     /// <summary>The same slide for the second objective panel.</summary>
     public void showObjectiveBar2() => SlideInAndOut(objectiveDialog2!, ref objectiveSlide2);

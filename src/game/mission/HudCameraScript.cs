@@ -36,6 +36,14 @@ public partial class HudCameraScript : Component
     /// <summary>Shows the level's time limit.</summary>
     public GameObject? objectiveText;
 
+    /// <summary>
+    /// The first objective panel's words, and what they become once the truck is loaded: the panel slides in again
+    /// then to tell the player the next objective (without these it slides in with its first words).
+    /// </summary>
+    public TextMesh? objectiveWords;
+
+    public string? nextObjective;
+
     public GameObject? insideView, outsideView;
     public GameObject? pauseMenu;
 

@@ -23,6 +23,7 @@ public static partial class MissionLevelScene
         public GameObject Root = null!, Pause = null!, CameraButton = null!;
         public GameObject ExRace = null!, ExReverse = null!, ExLeft = null!, ExRight = null!;
         public GameObject TimeBar = null!, Lives = null!, Strip = null!, Objective = null!, Objective2 = null!, ObjectiveText = null!;
+        public TextMesh ObjectiveWords = null!;
         public GameObject Inside = null!, Outside = null!, PauseMenu = null!, Hand = null!, Hint = null!;
     }
 
@@ -123,7 +124,7 @@ public static partial class MissionLevelScene
         h.Strip = Sprite(scene, "levelStrip", root, OffScreenX, 0.9f, null, new Vector2(3f, 0.75f));
 
         h.Objective = Sprite(scene, "objectiveDialog", root, 0f, 1.75f, MissionHudPictures.Panel(PanelColour, "objective"), new Vector2(5f, 0.95f), 0.1f);
-        Text(scene, "Objective", h.Objective, 0f, 1.95f, PanelLines(level.Objective), 0.32f, Color.White);
+        h.ObjectiveWords = Text(scene, "Objective", h.Objective, 0f, 1.95f, PanelLines(level.Objective), 0.32f, Color.White);
         h.ObjectiveText = Text(scene, "objectiveText", h.Objective, 0f, 1.58f, " ", 0.3f, Color.FromHex(0xF2B632)).GameObject;
         h.Objective2 = Sprite(scene, "objectiveDialog2", root, OffScreenX, 1.75f, MissionHudPictures.Panel(PanelColour, "objective 2"), new Vector2(5f, 0.95f), 0.1f);
         Text(scene, "Objective2", h.Objective2, OffScreenX, 1.75f, PanelLines(level.Objective2), 0.32f, Color.White);

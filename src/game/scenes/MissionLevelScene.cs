@@ -84,6 +84,8 @@ public static partial class MissionLevelScene
         director.objectiveDialog = hud.Objective;
         director.objectiveDialog2 = hud.Objective2;
         director.objectiveText = hud.ObjectiveText;
+        director.objectiveWords = hud.ObjectiveWords;
+        director.nextObjective = PanelLines(level.Objective2);
         director.insideView = hud.Inside;
         director.outsideView = hud.Outside;
         director.pauseMenu = hud.PauseMenu;
