@@ -12,7 +12,7 @@ internal sealed class ScreenMarks
     /// <summary>Share of the screen's area from which a mark counts as a backdrop.</summary>
     public const float BackdropShare = 0.5f;
 
-    private readonly RectF[] marks = new RectF[Capacity];
+    private readonly Rect[] marks = new Rect[Capacity];
     private int count;
     private float screenArea = 1f;
 
@@ -27,7 +27,7 @@ internal sealed class ScreenMarks
         screenArea = MathF.Max(1f, size.X * size.Y);
     }
 
-    public void Add(RectF rect)
+    public void Add(Rect rect)
     {
         if (!Enabled || count == Capacity || rect.Width <= 0f || rect.Height <= 0f || rect.Width * rect.Height >= BackdropShare * screenArea)
         {
@@ -37,7 +37,7 @@ internal sealed class ScreenMarks
     }
 
     /// <summary>Whether <paramref name="area"/> overlaps anything marked this frame.</summary>
-    public bool Covers(RectF area)
+    public bool Covers(Rect area)
     {
         for (var i = 0; i < count; i++)
         {

@@ -23,7 +23,7 @@ public sealed partial class WindowBackend
     private int overlaySpot;
 
     /// <summary>Where the overlay was drawn last, GUI pixels (origin top left).</summary>
-    internal RectF OverlayRect { get; private set; }
+    internal Rect OverlayRect { get; private set; }
 
     /// <summary>
     /// The F3 overlay: the last frame's work in ms, the frame rate and the frame cap over the bytes it allocated and its draw calls.
@@ -82,17 +82,17 @@ public sealed partial class WindowBackend
         }
         OverlayRect = at;
         d.FillRect(at, new Color(0f, 0f, 0f, 0.6f));
-        d.DrawText(top[..n], new Vector2(at.X + pad, at.Y + pad * 0.5f), size, Color.White);
-        d.DrawText(bottom[..m], new Vector2(at.X + pad, at.Y + pad * 0.5f + first.Y), size, Color.White);
+        d.DrawLine(top[..n], new Vector2(at.X + pad, at.Y + pad * 0.5f), size, Color.White);
+        d.DrawLine(bottom[..m], new Vector2(at.X + pad, at.Y + pad * 0.5f + first.Y), size, Color.White);
     }
 
-    private static RectF Place(int spot, Vector2 box, float width, float height, float scale)
+    private static Rect Place(int spot, Vector2 box, float width, float height, float scale)
     {
         var (ax, ay, dx, dy) = Spots[spot];
         // Inward from the anchor: right of a left anchor, left of a right one, centred on a middle one.
         var x = ax * width + (ax < 0.25f ? dx * scale : ax > 0.75f ? -dx * scale - box.X : -box.X * 0.5f);
         var y = ay * height + (ay < 0.25f ? dy * scale : ay > 0.75f ? -dy * scale - box.Y : -box.Y * 0.5f);
-        return new RectF(MathF.Round(x), MathF.Round(y), box.X, box.Y);
+        return new Rect(MathF.Round(x), MathF.Round(y), box.X, box.Y);
     }
 
     private static void Append(Span<char> into, ref int n, string s)

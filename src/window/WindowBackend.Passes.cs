@@ -19,7 +19,7 @@ public sealed partial class WindowBackend
         ClearFor(pass, vx, screenH - (vy + vh), vw, vh);
         Raylib.EndScissorMode();
         // A camera framed into part of the screen (the vehicle screen's turntable) is something the overlay must not hide.
-        drawer!.Marks.Add(new RectF(vx, screenH - (vy + vh), vw, vh));
+        drawer!.Marks.Add(new Rect(vx, screenH - (vy + vh), vw, vh));
 
         Begin3D(camera, vx, vy, vw, vh);
         SetLighting(pass);

@@ -1,5 +1,4 @@
 using Mudhaul.Engine.Diagnostics;
-using Mudhaul.Engine.Ui;
 
 namespace Mudhaul.Window;
 
@@ -25,7 +24,6 @@ public sealed partial class WindowBackend : IBackend, IDisposable
     private FontCache? fonts;
     private WindowDrawer2D? drawer;
     private readonly GuiFrame gui = new();
-    private Drawer2DTarget? layers;
     private Texture2D whiteTexture;
     private Matrix4x4[] instanceMatrices = new Matrix4x4[256];
     private bool drawing;
@@ -131,9 +129,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         {
             DrawPass(passes[i]);
         }
-        layers ??= new Drawer2DTarget(drawer!);
-        ScreenPainting.PaintOver(engine, drawer!, gui, layers);
-        drawer!.ResetClips();
+        ScreenPainting.PaintOver(engine, gui, drawer);
         if (OverlayVisible)
         {
             DrawOverlay();

@@ -2,18 +2,28 @@ namespace Mudhaul.Window;
 
 /// <summary>
 /// The window's <see cref="IDrawer2D"/>: quads, pictures and text in GUI pixels (origin top left) straight into
-/// raylib's batch, with the shipped font at the exact size asked for. Draw phase, main thread; allocates nothing.
+/// raylib's batch, with the shipped font at the exact size asked for; a clip becomes a scissor for the one call,
+/// and text is broken and placed by a <see cref="TextLayout"/> with the font's own measurements. Draw phase, main
+/// thread; allocates nothing.
 /// </summary>
 internal sealed unsafe class WindowDrawer2D(FontCache fonts, TextureCache textures) : IDrawer2D
 {
-    private readonly List<RectF> clips = new(8);
+    private readonly TextLayout layout = new();
 
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>What this frame drew where (kept while the F3 overlay shows, so it can keep clear of it).</summary>
     public ScreenMarks Marks { get; } = new();
 
-    public void FillRect(RectF rect, Color color)
+    public void FillRect(Rect rect, Color color, Rect clip)
+    {
+        var clipped = BeginClip(clip);
+        FillRect(rect, color);
+        EndClip(clipped);
+    }
+
+    /// <summary>A flat rectangle, unclipped (the overlay's box).</summary>
+    public void FillRect(Rect rect, Color color)
     {
         if (color.A <= 0f)
         {
@@ -23,92 +33,84 @@ internal sealed unsafe class WindowDrawer2D(FontCache fonts, TextureCache textur
         Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), GlSpace.ToRl(color));
     }
 
-    public void DrawPicture(Picture picture, RectF rect, Color tint, RectF? source = null)
+    public void DrawPicture(Picture picture, Rect rect, Color tint, float angleDegrees, Vector2 pivot, Rect clip)
     {
-        if (tint.A <= 0f)
+        var clipped = BeginClip(clip);
+        if (tint.A > 0f)
+        {
+            Marks.Add(rect);
+            var texture = textures.Get(picture);
+            var from = new Rectangle(0f, 0f, picture.Width, picture.Height);
+            if (angleDegrees == 0f)
+            {
+                Raylib.DrawTexturePro(texture, from, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, GlSpace.ToRl(tint));
+            }
+            else
+            {
+                // raylib turns the destination about its origin, which sits at the rectangle's top left plus the origin.
+                var origin = pivot - new Vector2(rect.X, rect.Y);
+                var to = new Rectangle(pivot.X, pivot.Y, rect.Width, rect.Height);
+                Raylib.DrawTexturePro(texture, from, to, origin, angleDegrees, GlSpace.ToRl(tint));
+            }
+        }
+        EndClip(clipped);
+    }
+
+    public void DrawText(ReadOnlySpan<char> text, Rect rect, float fontSize, Color color, TextAlign align, bool wrap, Rect clip)
+    {
+        var lines = layout.Arrange(text, rect, fontSize, align, wrap, this);
+        if (lines == 0)
         {
             return;
         }
-        Marks.Add(rect);
-        var texture = textures.Get(picture);
-        var s = source ?? new RectF(0f, 0f, 1f, 1f);
-        var from = new Rectangle(s.X * picture.Width, s.Y * picture.Height, s.Width * picture.Width, s.Height * picture.Height);
-        Raylib.DrawTexturePro(texture, from, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, GlSpace.ToRl(tint));
-    }
-
-    public void DrawPictureRotated(Picture picture, RectF rect, Color tint, float angleDegrees, Vector2 pivot)
-    {
-        if (tint.A <= 0f)
+        var clipped = BeginClip(clip);
+        for (var i = 0; i < lines; i++)
         {
-            return;
+            DrawLine(layout.Line(text, i), layout.LinePosition(i), fontSize, color);
         }
-        Marks.Add(rect);
-        var texture = textures.Get(picture);
-        var from = new Rectangle(0f, 0f, picture.Width, picture.Height);
-        // raylib turns the destination about its origin, which sits at the rectangle's top left plus the origin.
-        var origin = pivot - new Vector2(rect.X, rect.Y);
-        var to = new Rectangle(pivot.X, pivot.Y, rect.Width, rect.Height);
-        Raylib.DrawTexturePro(texture, from, to, origin, angleDegrees, GlSpace.ToRl(tint));
+        EndClip(clipped);
     }
 
-    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, Color color)
+    /// <summary>One line of text with its glyphs' top left at <paramref name="position"/>, unclipped (the overlay's figures).</summary>
+    public void DrawLine(ReadOnlySpan<char> text, Vector2 position, float size, Color color)
     {
         if (text.IsEmpty || color.A <= 0f)
         {
             return;
         }
         // About the width the font gives; a mark need not be exact.
-        Marks.Add(new RectF(position.X, position.Y, text.Length * size * 0.6f, size));
+        Marks.Add(new Rect(position.X, position.Y, text.Length * size * 0.6f, size));
         var font = fonts.Get(size);
         var utf8 = fonts.Utf8(text, out _);
         Raylib.DrawTextEx(font, (sbyte*)utf8, position, MathF.Round(size), 0f, GlSpace.ToRl(color));
     }
 
-    public Vector2 MeasureText(ReadOnlySpan<char> text, float size)
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize)
     {
         if (text.IsEmpty)
         {
-            return new Vector2(0f, size);
+            return new Vector2(0f, fontSize);
         }
-        var font = fonts.Get(size);
+        var font = fonts.Get(fontSize);
         var utf8 = fonts.Utf8(text, out _);
-        return Raylib.MeasureTextEx(font, (sbyte*)utf8, MathF.Round(size), 0f);
+        return Raylib.MeasureTextEx(font, (sbyte*)utf8, MathF.Round(fontSize), 0f);
     }
 
-    public void PushClip(RectF rect)
+    private static bool BeginClip(Rect clip)
     {
-        var r = clips.Count > 0 ? clips[^1].Intersect(rect) : rect;
-        clips.Add(r);
-        Scissor(r);
+        if (clip == Rect.Unbounded || clip.Width >= 1e8f)
+        {
+            return false;
+        }
+        Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        return true;
     }
 
-    public void PopClip()
+    private static void EndClip(bool clipped)
     {
-        if (clips.Count == 0)
-        {
-            return;
-        }
-        clips.RemoveAt(clips.Count - 1);
-        if (clips.Count > 0)
-        {
-            Scissor(clips[^1]);
-        }
-        else
+        if (clipped)
         {
             Raylib.EndScissorMode();
         }
     }
-
-    /// <summary>Ends any clip left open (a painter that threw); called at the end of the 2D layer.</summary>
-    public void ResetClips()
-    {
-        if (clips.Count > 0)
-        {
-            clips.Clear();
-            Raylib.EndScissorMode();
-        }
-    }
-
-    private static void Scissor(RectF r) =>
-        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
 }

@@ -91,7 +91,7 @@ public class RenderPictureTests
             PictureCheck.AssertNear(RenderTestScene.BoardRight, At(board + new Vector3(0.5f, 0f, 0f)), 0.03f, "board right half");
 
             // The 2D layer lies over the 3D view: the banner's strip (blended over the terrain) and white text on it.
-            var strip = PictureCheck.Pixel(image, (int)RenderTestBanner.Strip.Right - 8, (int)RenderTestBanner.Strip.Y + 8);
+            var strip = PictureCheck.Pixel(image, (int)RenderTestBanner.Strip.XMax - 8, (int)RenderTestBanner.Strip.Y + 8);
             Assert.True(strip.R < 0.2f && strip.G < 0.2f, $"the banner strip is missing: {strip}");
             var white = 0;
             for (var x = 16; x < 200; x++)

@@ -9,14 +9,14 @@ public interface IBackend
     /// <summary>Draws the cameras by depth, then the GUI pass, then the canvas.</summary>
     void Draw(GameEngine engine);
 
-    /// <summary>Where the GUI pass and the canvas draw in 2D (GUI pixels, origin top left); valid in the draw phase.</summary>
+    /// <summary>Where the GUI pass, the canvas and the screen painters draw in 2D (GUI pixels, origin top left); valid in the draw phase.</summary>
     IDrawer2D Drawer2D { get; }
 }
 
 /// <summary>
 /// The back end of headless runs and tests: it talks to no display, but builds the frame's <see cref="DrawPlan"/>
-/// (what each camera would draw), runs the GUI pass and walks the canvases into a recorder, so tests see the
-/// frame's drawing as a player would.
+/// (what each camera would draw), runs the GUI pass and walks the canvases and the screen painters into a
+/// recorder, so tests see the frame's drawing as a player would.
 /// </summary>
 /// <remarks>
 /// The plan is pure data that nothing in a frame reads, so it is built when first asked for after a frame rather
@@ -28,7 +28,6 @@ public interface IBackend
 public sealed class HeadlessBackend : IBackend
 {
     private readonly DrawPlan plan = new();
-    private RecordingDrawer2D? drawer;
     private GameEngine? lastEngine;
     private long planFrame;
     private bool planWatched;
@@ -39,7 +38,7 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>What the last frame's GUI pass drew.</summary>
     public GuiFrame Gui { get; } = new();
 
-    /// <summary>The last frame's 2D drawing (GUI pass, then canvases), in window pixels, origin top left.</summary>
+    /// <summary>The last frame's 2D drawing (GUI pass, canvases, then painters), in window pixels, origin top left.</summary>
     public DrawRecorder Drawn { get; } = new();
 
     /// <summary>What the last frame would have drawn, camera by camera. Main thread, between frames.</summary>
@@ -56,23 +55,18 @@ public sealed class HeadlessBackend : IBackend
         }
     }
 
-    public IDrawer2D Drawer2D => drawer ?? throw new InvalidOperationException("the headless back end has drawn no frame yet");
-
-    /// <summary>The recording drawer, for tests that ask what the 2D layer drew.</summary>
-    public RecordingDrawer2D? Recorder => drawer;
+    public IDrawer2D Drawer2D => Drawn;
 
     public void Draw(GameEngine engine)
     {
         FramesDrawn++;
         lastEngine = engine;
-        drawer ??= new RecordingDrawer2D(engine.Screen);
-        drawer.BeginFrame();
         if (planWatched || engine.Scenes.Pending != null)
         {
             BuildPlan(engine);
         }
-        Drawn.Clear();
-        ScreenPainting.PaintOver(engine, drawer, Gui, Drawn);
+        Drawn.BeginFrame(new Vector2(engine.Screen.Width, engine.Screen.Height));
+        ScreenPainting.PaintOver(engine, Gui, Drawn);
     }
 
     private void BuildPlan(GameEngine engine)

@@ -32,7 +32,7 @@ public sealed class GuiFrame
     }
 
     /// <summary>Hands the commands to <paramref name="target"/> in drawing order.</summary>
-    public void DrawInto(IDraw2D target)
+    public void DrawInto(IDrawer2D target)
     {
         for (var i = 0; i < commands.Count; i++)
         {

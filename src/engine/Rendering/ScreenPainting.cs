@@ -6,10 +6,10 @@ namespace Mudhaul.Engine.Rendering;
 /// </summary>
 public static class ScreenPainting
 {
-    /// <summary>Draw phase, main thread. <paramref name="layers"/> receives the GUI pass and the canvases.</summary>
-    public static void PaintOver(GameEngine engine, IDrawer2D drawer, GuiFrame gui, IDraw2D layers)
+    /// <summary>Draw phase, main thread.</summary>
+    public static void PaintOver(GameEngine engine, GuiFrame gui, IDrawer2D drawer)
     {
-        Layers2D.Draw(engine, gui, layers);
+        Layers2D.Draw(engine, gui, drawer);
         if (engine.HasScene)
         {
             Paint(engine.ActiveScene, drawer);

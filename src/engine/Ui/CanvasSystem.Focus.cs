@@ -64,7 +64,7 @@ public sealed partial class CanvasSystem
         }
     }
 
-    private void DrawFocusOutline(IDraw2D target)
+    private void DrawFocusOutline(IDrawer2D target)
     {
         var panel = TopFocusPanel(Scene.Engine);
         if (panel == null || panel.Scene != Scene || panel.Frames.Length > 0 || !panel.FrameShown || panel.FocusedItem is not { } item)

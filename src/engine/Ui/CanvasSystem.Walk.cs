@@ -2,7 +2,7 @@ namespace Mudhaul.Engine.Ui;
 
 public sealed partial class CanvasSystem
 {
-    private IDraw2D? drawTarget;
+    private IDrawer2D? drawTarget;
     private float surfaceHeight;
     private bool hitting;
     private Vector2 hitPoint;
@@ -13,7 +13,7 @@ public sealed partial class CanvasSystem
     /// Draws this scene's canvases into <paramref name="target"/> in drawing order, laying them out as it goes.
     /// Called by back ends in the draw phase, after the GUI pass.
     /// </summary>
-    public void Draw(IDraw2D target)
+    public void Draw(IDrawer2D target)
     {
         drawTarget = target;
         hitting = false;

@@ -4,7 +4,7 @@ namespace Mudhaul.Engine.Ui;
 /// The canvases of one scene, and the pointer's route into them. At the start of each frame (after input is read,
 /// before physics and frame steps) it lays the canvases out and hands each finger (and the mouse) to the topmost
 /// usable control under the point where it began (see <see cref="FingerClaims"/>); in the tween phase it runs the animation controllers; in the draw phase the back end asks it
-/// to walk the canvases into an <see cref="IDraw2D"/>. The active scene's system routes the pointer for the
+/// to walk the canvases into an <see cref="IDrawer2D"/>. The active scene's system routes the pointer for the
 /// overlay's canvases too, which sit above the scene's. Main thread only.
 /// </summary>
 public sealed partial class CanvasSystem : SceneSystem

@@ -6,7 +6,7 @@ namespace Mudhaul.Engine.Ui;
 /// </summary>
 public static class Layers2D
 {
-    public static void Draw(GameEngine engine, GuiFrame gui, IDraw2D target)
+    public static void Draw(GameEngine engine, GuiFrame gui, IDrawer2D target)
     {
         gui.Run(engine);
         gui.DrawInto(target);

@@ -7,7 +7,7 @@ namespace Mudhaul.Game.Scenes;
 public sealed class RenderTestBanner : SceneSystem, IScreenPainter
 {
     /// <summary>Where the strip lies, GUI pixels (origin top left).</summary>
-    public static readonly RectF Strip = new(0f, 660f, 420f, 60f);
+    public static readonly Rect Strip = new(0f, 660f, 420f, 60f);
 
     public static readonly Color StripColor = Color.FromHex(0x141414, 0.8f);
 
@@ -16,7 +16,8 @@ public sealed class RenderTestBanner : SceneSystem, IScreenPainter
 
     public void Paint(IDrawer2D drawer)
     {
-        drawer.FillRect(Strip, StripColor);
-        drawer.DrawText(RenderTestScene.Name, new Vector2(Strip.X + 16f, Strip.Y + ((Strip.Height - TextSize) / 2f)), TextSize, Color.White);
+        drawer.FillRect(Strip, StripColor, Rect.Unbounded);
+        var text = new Rect(Strip.X + 16f, Strip.Y, Strip.Width - 16f, Strip.Height);
+        drawer.DrawText(RenderTestScene.Name, text, TextSize, Color.White, TextAlign.MiddleLeft, wrap: false, Rect.Unbounded);
     }
 }

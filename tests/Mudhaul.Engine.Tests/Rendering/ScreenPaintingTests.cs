@@ -15,13 +15,11 @@ public class ScreenPaintingTests
             scene.GetSystem<Painter>().Label = "scene canvas";
         });
         run.Engine.Overlay.GetSystem<Painter>().Label = "overlay canvas";
-        run.Backend.Draw(run.Engine); // the headless drawer exists after a first frame
-        run.Backend.Recorder!.KeepTexts = true;
         Calls.Clear();
         run.Step();
         Assert.Equal(["gui", "scene canvas", "overlay canvas"], Calls);
-        Assert.Equal(["gui", "scene canvas", "overlay canvas"], run.Backend.Recorder.Texts);
-        Assert.Equal(2, run.Backend.Recorder.QuadCount);
+        Assert.Equal(["gui", "scene canvas", "overlay canvas"], run.Backend.Drawn.Texts);
+        Assert.Equal(2, run.Backend.Drawn.QuadCount);
         Assert.Equal(new Vector2(800f, 480f), run.Backend.Drawer2D.Size);
     }
 
@@ -30,7 +28,7 @@ public class ScreenPaintingTests
         protected override void OnGui()
         {
             Calls.Add("gui");
-            Engine.Backend.Drawer2D.DrawText("gui", Vector2.Zero, 12f, Color.White);
+            Engine.Backend.Drawer2D.DrawText("gui", new Rect(0f, 0f, 100f, 14f), 12f, Color.White, TextAlign.UpperLeft, wrap: false, Rect.Unbounded);
         }
     }
 
@@ -41,8 +39,8 @@ public class ScreenPaintingTests
         public void Paint(IDrawer2D drawer)
         {
             Calls.Add(Label);
-            drawer.FillRect(new RectF(0f, 0f, 10f, 10f), Color.Black);
-            drawer.DrawText(Label, new Vector2(0f, 20f), 12f, Color.White);
+            drawer.FillRect(new Rect(0f, 0f, 10f, 10f), Color.Black, Rect.Unbounded);
+            drawer.DrawText(Label, new Rect(0f, 20f, 100f, 14f), 12f, Color.White, TextAlign.UpperLeft, wrap: false, Rect.Unbounded);
         }
     }
 }

@@ -1,4 +1,3 @@
-using Mudhaul.Engine.Ui;
 
 namespace Mudhaul.Engine.Tests.Ui;
 

@@ -1,3 +1,4 @@
+using Mudhaul.Engine.Rendering;
 using Mudhaul.Engine.Ui;
 using Mudhaul.Game.Scenes;
 

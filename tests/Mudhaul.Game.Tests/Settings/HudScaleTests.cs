@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mudhaul.Engine;
 using Mudhaul.Engine.Rendering;
-using Mudhaul.Engine.Ui;
 using Mudhaul.Game.Tests.Mission;
 using Mudhaul.Game.Tests.Garage;
 

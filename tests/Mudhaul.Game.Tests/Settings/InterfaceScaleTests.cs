@@ -1,4 +1,5 @@
 using Mudhaul.Engine;
+using Mudhaul.Engine.Rendering;
 using Mudhaul.Engine.Ui;
 using Mudhaul.Game.Scenes;
 using Mudhaul.Game.State;

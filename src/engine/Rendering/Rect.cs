@@ -1,4 +1,4 @@
-namespace Mudhaul.Engine.Ui;
+namespace Mudhaul.Engine.Rendering;
 
 /// <summary>
 /// An axis-aligned rectangle in pixels. Which way y points depends on where it is used: canvas layout rects are

@@ -1,74 +1,69 @@
-namespace Mudhaul.Engine.Ui;
+namespace Mudhaul.Engine.Rendering;
 
 /// <summary>
-/// Draws the canvas and GUI layers through a back end's <see cref="IDrawer2D"/>: clips become pushed clips, rotated
-/// pictures go to the rotated call, and text is aligned and wrapped here with the drawer's own measurements.
-/// Draw phase, main thread; allocates nothing.
+/// Breaks a text into lines and places them in a rectangle, with a drawer's own measurements: what a back end
+/// that draws text line by line does for <see cref="IDrawer2D.DrawText"/>. Lines are <see cref="LineSpacing"/>
+/// font sizes apart, each centred in its line height; the block sits at the top, middle or bottom of the rectangle
+/// and each line at its left, centre or right, as <see cref="TextAlign"/> says. Main thread; allocates nothing.
 /// </summary>
-public sealed class Drawer2DTarget(IDrawer2D drawer) : IDraw2D
+public sealed class TextLayout
 {
-    /// <summary>Most lines one label may wrap into; more is cut off (a label that long is a layout fault).</summary>
-    private const int MaxLines = 32;
+    /// <summary>Most lines one text may wrap into; more is cut off (a label that long is a layout fault).</summary>
+    public const int MaxLines = 32;
+
+    /// <summary>Line height as a multiple of the font size.</summary>
+    public const float LineSpacing = 1.15f;
 
     private readonly int[] lineStarts = new int[MaxLines];
     private readonly int[] lineLengths = new int[MaxLines];
+    private readonly float[] lineXs = new float[MaxLines];
+    private float top;
+    private float lineHeight;
+    private float inset;
 
-    public void FillRect(Rect rect, Color color, Rect clip)
-    {
-        var clipped = Begin(clip);
-        drawer.FillRect(ToF(rect), color);
-        End(clipped);
-    }
-
-    public void DrawPicture(Picture picture, Rect rect, Color tint, float angleDegrees, Vector2 pivot, Rect clip)
-    {
-        var clipped = Begin(clip);
-        if (angleDegrees == 0f)
-        {
-            drawer.DrawPicture(picture, ToF(rect), tint);
-        }
-        else
-        {
-            drawer.DrawPictureRotated(picture, ToF(rect), tint, angleDegrees, pivot);
-        }
-        End(clipped);
-    }
-
-    public void DrawText(ReadOnlySpan<char> text, Rect rect, float fontSize, Color color, TextAlign align, bool wrap, Rect clip)
+    /// <summary>
+    /// Lays <paramref name="text"/> out in <paramref name="rect"/>, measured by <paramref name="measure"/>; returns
+    /// the number of lines (0 for no text or no size). Read them with <see cref="Line"/> and <see cref="LinePosition"/>.
+    /// </summary>
+    public int Arrange(ReadOnlySpan<char> text, Rect rect, float fontSize, TextAlign align, bool wrap, IDrawer2D measure)
     {
         if (text.IsEmpty || fontSize <= 0f)
         {
-            return;
+            return 0;
         }
-        var lines = BreakLines(text, rect.Width, fontSize, wrap);
-        var lineHeight = fontSize * 1.15f;
+        var lines = BreakLines(text, rect.Width, fontSize, wrap, measure);
+        lineHeight = fontSize * LineSpacing;
+        inset = (lineHeight - fontSize) * 0.5f;
         var total = lineHeight * lines;
         var column = (int)align % 3;
         var row = (int)align / 3;
-        var y = row switch
+        top = row switch
         {
             0 => rect.Y,
             1 => rect.Y + ((rect.Height - total) * 0.5f),
             _ => rect.YMax - total,
         };
-        var clipped = Begin(clip);
         for (var i = 0; i < lines; i++)
         {
-            var line = text.Slice(lineStarts[i], lineLengths[i]);
-            var width = drawer.MeasureText(line, fontSize).X;
-            var x = column switch
+            var width = measure.MeasureText(text.Slice(lineStarts[i], lineLengths[i]), fontSize).X;
+            lineXs[i] = column switch
             {
                 0 => rect.X,
                 1 => rect.X + ((rect.Width - width) * 0.5f),
                 _ => rect.XMax - width,
             };
-            drawer.DrawText(line, new Vector2(x, y + (i * lineHeight) + ((lineHeight - fontSize) * 0.5f)), fontSize, color);
         }
-        End(clipped);
+        return lines;
     }
 
+    /// <summary>Line <paramref name="i"/> of the text last arranged (pass the same text).</summary>
+    public ReadOnlySpan<char> Line(ReadOnlySpan<char> text, int i) => text.Slice(lineStarts[i], lineLengths[i]);
+
+    /// <summary>Top left of line <paramref name="i"/>'s glyphs, window pixels.</summary>
+    public Vector2 LinePosition(int i) => new(lineXs[i], top + (i * lineHeight) + inset);
+
     /// <summary>Splits at '\n', and with wrapping at spaces so each line fits <paramref name="width"/>.</summary>
-    private int BreakLines(ReadOnlySpan<char> text, float width, float size, bool wrap)
+    private int BreakLines(ReadOnlySpan<char> text, float width, float size, bool wrap, IDrawer2D measure)
     {
         var count = 0;
         var start = 0;
@@ -81,7 +76,7 @@ public sealed class Drawer2DTarget(IDrawer2D drawer) : IDraw2D
             while (wrap && offset < paragraph.Length && count < MaxLines - 1)
             {
                 var rest = paragraph[offset..];
-                if (drawer.MeasureText(rest, size).X <= width)
+                if (measure.MeasureText(rest, size).X <= width)
                 {
                     break;
                 }
@@ -89,7 +84,7 @@ public sealed class Drawer2DTarget(IDrawer2D drawer) : IDraw2D
                 var cut = -1;
                 for (var i = rest.IndexOf(' '); i >= 0 && i < rest.Length; i = NextSpace(rest, i))
                 {
-                    if (drawer.MeasureText(rest[..i], size).X > width)
+                    if (measure.MeasureText(rest[..i], size).X > width)
                     {
                         break;
                     }
@@ -125,24 +120,4 @@ public sealed class Drawer2DTarget(IDrawer2D drawer) : IDraw2D
         var next = s[(after + 1)..].IndexOf(' ');
         return next < 0 ? -1 : after + 1 + next;
     }
-
-    private bool Begin(Rect clip)
-    {
-        if (clip == Rect.Unbounded || clip.Width >= 1e8f)
-        {
-            return false;
-        }
-        drawer.PushClip(ToF(clip));
-        return true;
-    }
-
-    private void End(bool clipped)
-    {
-        if (clipped)
-        {
-            drawer.PopClip();
-        }
-    }
-
-    private static RectF ToF(Rect r) => new(r.X, r.Y, r.Width, r.Height);
 }

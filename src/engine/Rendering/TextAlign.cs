@@ -1,4 +1,4 @@
-namespace Mudhaul.Engine.Ui;
+namespace Mudhaul.Engine.Rendering;
 
 /// <summary>Where text sits in its rectangle: vertical position, then horizontal.</summary>
 public enum TextAlign

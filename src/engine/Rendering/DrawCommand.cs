@@ -1,7 +1,7 @@
-namespace Mudhaul.Engine.Ui;
+namespace Mudhaul.Engine.Rendering;
 
 /// <summary>
-/// One recorded <see cref="IDraw2D"/> call, in window pixels (origin top left). Text is kept in the recorder's
+/// One recorded <see cref="IDrawer2D"/> call, in window pixels (origin top left). Text is kept in the recorder's
 /// character pool; read it with <see cref="DrawRecorder.TextOf"/>.
 /// </summary>
 public readonly record struct DrawCommand(
