@@ -44,9 +44,14 @@ public sealed partial class CanvasSystem : SceneSystem
             at--;
         }
         canvases.Insert(at, canvas);
+        Scene.HierarchyChanged();
     }
 
-    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+    internal void Remove(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        Scene.HierarchyChanged();
+    }
 
     internal void Add(UiAnimator animator)
     {
@@ -83,6 +88,7 @@ public sealed partial class CanvasSystem : SceneSystem
     {
         canvases.Clear();
         animators.Clear();
+        laid.Clear();
         Array.Clear(held);
         offCanvas.Clear();
         Hovered = null;
