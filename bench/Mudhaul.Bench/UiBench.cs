@@ -8,7 +8,8 @@ namespace Mudhaul.Bench;
 
 /// <summary>
 /// A canvas of 100 elements (40 labels rewritten every frame, 30 buttons, 20 images, 10 sliders) and 10 3D texts
-/// rewritten every frame, run headless with the pointer moving and clicking: managed bytes allocated per steady frame (the goal is 0) and the cost of a frame.
+/// rewritten every frame, run headless with the pointer moving and clicking: managed bytes allocated per steady frame (the goal is 0) and the cost of a frame,
+/// with a recorder keeping the drawing (as the tests watch it), then without (a --headless run, which lays out and draws nothing).
 /// </summary>
 internal static class UiBench
 {
@@ -20,9 +21,15 @@ internal static class UiBench
 
     public static void Run()
     {
+        Measure("ui", new DrawRecorder());
+        Measure("ui_unwatched", null);
+    }
+
+    private static void Measure(string prefix, DrawRecorder? recorder)
+    {
         var list = new SceneList();
         list.Define(0, "Ui Bench", Build);
-        var engine = new GameEngine(list, new EngineOptions { Width = 1280, Height = 720 });
+        var engine = new GameEngine(list, new EngineOptions { Width = 1280, Height = 720 }, backend: new HeadlessBackend { Drawn = recorder });
         engine.Start();
         for (var i = 0; i < WarmUp; i++)
         {
@@ -37,12 +44,14 @@ internal static class UiBench
         }
         watch.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        var drawn = ((HeadlessBackend)engine.Backend).Drawn.Commands.Count;
-        Console.WriteLine($"ui_elements 100");
-        Console.WriteLine($"ui_draw_commands_per_frame {drawn}");
-        Console.WriteLine($"ui_alloc_bytes_per_frame {bytes / (double)Frames:F2}");
-        Console.WriteLine($"ui_gc_gen0 {GC.CollectionCount(0) - gen0}");
-        Console.WriteLine($"ui_frame_us_mean {watch.Elapsed.TotalMicroseconds / Frames:F1}");
+        Console.WriteLine($"{prefix}_elements 100");
+        if (recorder != null)
+        {
+            Console.WriteLine($"{prefix}_draw_commands_per_frame {recorder.Commands.Count}");
+        }
+        Console.WriteLine($"{prefix}_alloc_bytes_per_frame {bytes / (double)Frames:F2}");
+        Console.WriteLine($"{prefix}_gc_gen0 {GC.CollectionCount(0) - gen0}");
+        Console.WriteLine($"{prefix}_frame_us_mean {watch.Elapsed.TotalMicroseconds / Frames:F1}");
     }
 
     private static void Step(GameEngine engine, int frame)

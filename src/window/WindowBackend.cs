@@ -129,7 +129,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         {
             DrawPass(passes[i]);
         }
-        ScreenPainting.PaintOver(engine, gui, drawer);
+        ScreenPainting.PaintOver(engine, gui, drawer, drawer);
         if (OverlayVisible)
         {
             DrawOverlay();

@@ -59,6 +59,9 @@ public abstract partial class Component
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>True once the component is on an object.</summary>
+    internal bool IsOnObject => gameObject != null;
+
     /// <summary>
     /// Creation order within the process: the order in which components were added, which for a scene is the order
     /// its builder added them. Every phase (physics steps, frame steps, after-frame steps, the GUI pass) runs in this

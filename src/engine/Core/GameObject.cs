@@ -208,7 +208,11 @@ public sealed class GameObject
         Scene.OnComponentAdded(component);
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        Scene.HierarchyChanged();
+    }
 
     internal void OnParentChanged() => RefreshActive();
 
@@ -233,6 +237,7 @@ public sealed class GameObject
     /// <summary>For a new object placed under a parent: take the parent's hierarchy flag without running the lifecycle.</summary>
     internal void InheritActiveSilently()
     {
+        Scene.HierarchyChanged();
         var parentActive = Transform.Parent?.GameObject.ActiveInHierarchy ?? true;
         ActiveInHierarchy = activeSelf && parentActive;
         foreach (var child in Transform.Children)
@@ -243,6 +248,7 @@ public sealed class GameObject
 
     internal void SetActiveSilently(bool value)
     {
+        Scene.HierarchyChanged();
         activeSelf = value;
         InheritActiveSilently();
     }

@@ -15,15 +15,17 @@ public interface IBackend
 
 /// <summary>
 /// The back end of headless runs and tests: it talks to no display, but builds the frame's <see cref="DrawPlan"/>
-/// (what each camera would draw), runs the GUI pass and walks the canvases and the screen painters into a
-/// recorder, so tests see the frame's drawing as a player would.
+/// (what each camera would draw), runs the GUI pass and lays out the canvases; with a recorder attached
+/// (<see cref="Drawn"/>) it draws the GUI pass, the canvases and the screen painters into it, so tests see the
+/// frame's drawing as a player would.
 /// </summary>
 /// <remarks>
 /// The plan is pure data that nothing in a frame reads, so it is built when first asked for after a frame rather
 /// than every frame: a long headless run then skips sorting every camera's renderers. Once asked for, it is built
 /// every frame again, so a pass kept from an earlier frame stays current; and a frame that ends in a scene load
-/// builds it at once, while the old scene still stands. The GUI pass and the canvas walk still run every frame,
-/// as components' OnGui and the layout they leave behind may matter to the game.
+/// builds it at once, while the old scene still stands. The GUI pass and the canvas layout still run every frame,
+/// as components' OnGui and the layout they leave behind may matter to the game; the drawing itself is skipped
+/// while no recorder is attached (a --headless run), the painters then drawing into nothing.
 /// </remarks>
 public sealed class HeadlessBackend : IBackend
 {
@@ -38,8 +40,13 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>What the last frame's GUI pass drew.</summary>
     public GuiFrame Gui { get; } = new();
 
-    /// <summary>The last frame's 2D drawing (GUI pass, canvases, then painters), in window pixels, origin top left.</summary>
-    public DrawRecorder Drawn { get; } = new();
+    private readonly DiscardDrawer2D discard = new();
+
+    /// <summary>
+    /// Attach a recorder to keep each frame's 2D drawing (GUI pass, canvases, then painters), in window pixels,
+    /// origin top left; null (the default) draws none of it. Set between frames.
+    /// </summary>
+    public DrawRecorder? Drawn { get; set; }
 
     /// <summary>What the last frame would have drawn, camera by camera. Main thread, between frames.</summary>
     public DrawPlan Plan
@@ -55,7 +62,7 @@ public sealed class HeadlessBackend : IBackend
         }
     }
 
-    public IDrawer2D Drawer2D => Drawn;
+    public IDrawer2D Drawer2D => Drawn ?? (IDrawer2D)discard;
 
     public void Draw(GameEngine engine)
     {
@@ -65,8 +72,10 @@ public sealed class HeadlessBackend : IBackend
         {
             BuildPlan(engine);
         }
-        Drawn.BeginFrame(new Vector2(engine.Screen.Width, engine.Screen.Height));
-        ScreenPainting.PaintOver(engine, Gui, Drawn);
+        var size = new Vector2(engine.Screen.Width, engine.Screen.Height);
+        discard.Size = size;
+        Drawn?.BeginFrame(size);
+        ScreenPainting.PaintOver(engine, Gui, Drawn, Drawer2D);
     }
 
     private void BuildPlan(GameEngine engine)

@@ -224,6 +224,7 @@ public sealed partial class Scene
             KillComponent(c);
         }
         go.IsDestroyed = true;
+        HierarchyVersion++;
     }
 
     private void KillComponent(Component c)
@@ -241,6 +242,7 @@ public sealed partial class Scene
             Guard(c, "destroyed", static x => x.CallDestroyed());
         }
         c.IsDestroyed = true;
+        HierarchyVersion++;
         Scheduler.Forget(c);
         deadComponents++;
     }

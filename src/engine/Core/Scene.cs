@@ -271,8 +271,17 @@ public sealed partial class Scene
         }
     }
 
+    /// <summary>
+    /// Counts changes to what a tree walk of this scene sees: objects shown or hidden, components added, enabled,
+    /// disabled or destroyed, parents and sibling order changed. The canvas keeps its layout while it stands still.
+    /// </summary>
+    internal long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     internal void OnComponentAdded(Component c)
     {
+        HierarchyVersion++;
         c.CreationOrder = Engine.NextCreationOrder();
         if (IsBuilding)
         {
@@ -291,6 +300,7 @@ public sealed partial class Scene
 
     internal void OnActiveChanged(GameObject go, bool active)
     {
+        HierarchyVersion++;
         if (IsBuilding)
         {
             // The batch end creates and enables whatever is active by then.
@@ -334,6 +344,7 @@ public sealed partial class Scene
 
     internal void OnComponentEnabledChanged(Component c, bool enabled)
     {
+        HierarchyVersion++;
         if (!c.WasCreated || !c.GameObject.ActiveInHierarchy)
         {
             return;

@@ -79,6 +79,7 @@ public sealed class Transform
         }
         Parent.children.Remove(this);
         Parent.children.Add(this);
+        GameObject.Scene.HierarchyChanged();
     }
 
     /// <summary>Reattaches to <paramref name="parent"/> (null for the root), keeping the world placement unless told not to.</summary>
@@ -113,6 +114,7 @@ public sealed class Transform
             GameObject.Scene.AddRoot(GameObject);
         }
         parent?.children.Add(this);
+        GameObject.Scene.HierarchyChanged();
         if (keepWorld)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
@@ -333,16 +335,25 @@ public sealed class Transform
         MarkDirty();
     }
 
-    internal void DetachChildrenForDestroy() => children.Clear();
+    internal void DetachChildrenForDestroy()
+    {
+        children.Clear();
+        GameObject.Scene.HierarchyChanged();
+    }
 
     internal void SetParentForBuild(Transform parent)
     {
         Parent = parent;
         parent.children.Add(this);
+        GameObject.Scene.HierarchyChanged();
         MarkDirty();
     }
 
-    internal void RemoveChild(Transform child) => children.Remove(child);
+    internal void RemoveChild(Transform child)
+    {
+        children.Remove(child);
+        GameObject.Scene.HierarchyChanged();
+    }
 
     private void MarkDirty()
     {

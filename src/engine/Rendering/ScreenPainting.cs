@@ -6,10 +6,13 @@ namespace Mudhaul.Engine.Rendering;
 /// </summary>
 public static class ScreenPainting
 {
-    /// <summary>Draw phase, main thread.</summary>
-    public static void PaintOver(GameEngine engine, GuiFrame gui, IDrawer2D drawer)
+    /// <summary>
+    /// Draw phase, main thread. <paramref name="layers"/> receives the GUI pass and the canvases (null: they run and
+    /// lay out, drawing nothing), <paramref name="drawer"/> the painters.
+    /// </summary>
+    public static void PaintOver(GameEngine engine, GuiFrame gui, IDrawer2D? layers, IDrawer2D drawer)
     {
-        Layers2D.Draw(engine, gui, drawer);
+        Layers2D.Draw(engine, gui, layers);
         if (engine.HasScene)
         {
             Paint(engine.ActiveScene, drawer);

@@ -11,12 +11,51 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get;
-        set => field = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            var alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            // Opacity is part of the canvas's layout: at 0 what the group covers leaves it.
+            if (alpha != field)
+            {
+                field = alpha;
+                Changed();
+            }
+        }
     } = 1f;
 
     /// <summary>Whether controls below can be used.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                field = value;
+                Changed();
+            }
+        }
+    } = true;
 
     /// <summary>Whether anything below stops the pointer.</summary>
-    public bool BlocksHits { get; set; } = true;
+    public bool BlocksHits
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                field = value;
+                Changed();
+            }
+        }
+    } = true;
+
+    private void Changed()
+    {
+        if (IsOnObject)
+        {
+            Scene.HierarchyChanged();
+        }
+    }
 }

@@ -4,8 +4,9 @@ namespace Mudhaul.Engine.Ui;
 /// The canvases of one scene, and the pointer's route into them. At the start of each frame (after input is read,
 /// before physics and frame steps) it lays the canvases out and hands each finger (and the mouse) to the topmost
 /// usable control under the point where it began (see <see cref="FingerClaims"/>); in the tween phase it runs the animation controllers; in the draw phase the back end asks it
-/// to walk the canvases into an <see cref="IDrawer2D"/>. The active scene's system routes the pointer for the
-/// overlay's canvases too, which sit above the scene's. Main thread only.
+/// to draw the canvases into an <see cref="IDrawer2D"/>, laying them out again if anything moved. A layout is kept
+/// until the scene's hierarchy, the screen or a canvas's scale changes (see CanvasSystem.Walk). The active
+/// scene's system routes the pointer for the overlay's canvases too, which sit above the scene's. Main thread only.
 /// </summary>
 public sealed partial class CanvasSystem : SceneSystem
 {
@@ -44,9 +45,14 @@ public sealed partial class CanvasSystem : SceneSystem
             at--;
         }
         canvases.Insert(at, canvas);
+        Scene.HierarchyChanged();
     }
 
-    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+    internal void Remove(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        Scene.HierarchyChanged();
+    }
 
     internal void Add(UiAnimator animator)
     {
@@ -83,6 +89,7 @@ public sealed partial class CanvasSystem : SceneSystem
     {
         canvases.Clear();
         animators.Clear();
+        laid.Clear();
         Array.Clear(held);
         offCanvas.Clear();
         Hovered = null;

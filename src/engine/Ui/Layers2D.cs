@@ -6,10 +6,17 @@ namespace Mudhaul.Engine.Ui;
 /// </summary>
 public static class Layers2D
 {
-    public static void Draw(GameEngine engine, GuiFrame gui, IDrawer2D target)
+    /// <summary>
+    /// Runs the GUI pass and lays the canvases out, drawing both into <paramref name="target"/>; with no target
+    /// (nothing watches a headless frame) the pass and the layout still run, as the game may read what they leave.
+    /// </summary>
+    public static void Draw(GameEngine engine, GuiFrame gui, IDrawer2D? target)
     {
         gui.Run(engine);
-        gui.DrawInto(target);
+        if (target != null)
+        {
+            gui.DrawInto(target);
+        }
         if (engine.HasScene)
         {
             engine.ActiveScene.FindSystem<CanvasSystem>()?.Draw(target);

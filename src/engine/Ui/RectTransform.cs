@@ -5,27 +5,94 @@ namespace Mudhaul.Engine.Ui;
 /// fractions of the parent (0, 0 bottom left; 1, 1 top right); positions and sizes are reference pixels of the
 /// 800 × 480 layout, multiplied by the canvas scale. An element whose anchors differ on an axis stretches with
 /// its parent on that axis, <see cref="SizeDelta"/> then adding to (or, negative, taking from) the stretched size.
-/// Set from the main thread; the canvas lays out at the start of the frame and again when it draws.
+/// Set from the main thread; the canvas lays out at the start of the frame and again when it draws, keeping the
+/// last layout while nothing it depends on has changed (every change here goes through the setters).
 /// </summary>
 public sealed class RectTransform : Component
 {
     /// <summary>Bottom-left anchor, fraction of the parent rectangle.</summary>
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Moved();
+            }
+        }
+    } = new(0.5f, 0.5f);
 
     /// <summary>Top-right anchor, fraction of the parent rectangle.</summary>
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Moved();
+            }
+        }
+    } = new(0.5f, 0.5f);
 
     /// <summary>The point of this rectangle that <see cref="AnchoredPosition"/> places, fraction of its own size.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Moved();
+            }
+        }
+    } = new(0.5f, 0.5f);
 
     /// <summary>Offset of the pivot from the anchors' reference point, reference pixels, y up.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Moved();
+            }
+        }
+    }
 
     /// <summary>Size beyond the distance between the anchors, reference pixels (the whole size when the anchors meet).</summary>
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Moved();
+            }
+        }
+    } = new(100f, 100f);
 
     /// <summary>Grows or shrinks the rectangle about its pivot (pop-in clips); 1 is its laid-out size.</summary>
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Moved();
+            }
+        }
+    } = Vector2.One;
 
     /// <summary>Where the last layout put this element: screen pixels, origin bottom left, y up.</summary>
     public Rect ScreenRect { get; internal set; }
@@ -71,6 +138,15 @@ public sealed class RectTransform : Component
         }
         rect = PlaceUnder(Transform, canvas);
         return true;
+    }
+
+    /// <summary>Tells the scene its layout changed (an element set up before it is on an object needs no telling).</summary>
+    private void Moved()
+    {
+        if (IsOnObject)
+        {
+            Scene.HierarchyChanged();
+        }
     }
 
     private static Rect PlaceUnder(Transform t, Canvas canvas)

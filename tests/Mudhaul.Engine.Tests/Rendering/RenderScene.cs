@@ -7,7 +7,7 @@ internal sealed class RenderScene
     {
         var list = new SceneList();
         list.Define(0, "Test", build);
-        Backend = new HeadlessBackend();
+        Backend = new HeadlessBackend { Drawn = new DrawRecorder() };
         Engine = new GameEngine(list, new EngineOptions { Width = width, Height = height, Seed = seed, SimulateCosmetics = cosmetics }, backend: Backend);
         Engine.Start();
     }

@@ -18,8 +18,8 @@ public class ScreenPaintingTests
         Calls.Clear();
         run.Step();
         Assert.Equal(["gui", "scene canvas", "overlay canvas"], Calls);
-        Assert.Equal(["gui", "scene canvas", "overlay canvas"], run.Backend.Drawn.Texts);
-        Assert.Equal(2, run.Backend.Drawn.QuadCount);
+        Assert.Equal(["gui", "scene canvas", "overlay canvas"], run.Backend.Drawn!.Texts);
+        Assert.Equal(2, run.Backend.Drawn!.QuadCount);
         Assert.Equal(new Vector2(800f, 480f), run.Backend.Drawer2D.Size);
     }
 

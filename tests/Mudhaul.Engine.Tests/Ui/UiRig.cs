@@ -10,7 +10,7 @@ internal sealed class UiRig
     {
         var list = new SceneList();
         list.Define(0, "Ui Test", build);
-        Backend = new HeadlessBackend();
+        Backend = new HeadlessBackend { Drawn = new DrawRecorder() };
         Engine = new GameEngine(list, new EngineOptions { Width = width, Height = height }, backend: Backend);
         Engine.Start();
         Engine.Frame(Dt);
@@ -20,7 +20,7 @@ internal sealed class UiRig
 
     public HeadlessBackend Backend { get; }
 
-    public DrawRecorder Drawn => Backend.Drawn;
+    public DrawRecorder Drawn => Backend.Drawn!;
 
     public Scene Scene => Engine.ActiveScene;
 
