@@ -74,7 +74,7 @@ public sealed partial class MissionAutopilot
             var p = Ground(go.Transform.Position);
             var h = Vector2.Normalize(Ground(go.Transform.Forward));
             var row = m * WalkerTicks;
-            if (cars[m] is { } car && car.waypoints.Length > 0)
+            if (cars[m] is { } car && car.waypoints.Length > 0 && !Parked(car, 0))
             {
                 var next = car.WaypointIndex;
                 var turn = car.smoothRotation ? 1f - MathF.Pow(MathF.Max(0f, 1f - (car.rotationDamping * dt)), Tick / dt) : 0f;
@@ -92,6 +92,13 @@ public sealed partial class MissionAutopilot
                     {
                         next = (next + 1) % car.waypoints.Length;
                     }
+                    (predicted[row + k], heading[row + k]) = (p, h);
+                }
+            }
+            else if (cars[m] != null)
+            {
+                for (var k = 0; k < CarTicks; k++)
+                {
                     (predicted[row + k], heading[row + k]) = (p, h);
                 }
             }
@@ -119,6 +126,24 @@ public sealed partial class MissionAutopilot
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// A car at rest with something that stays put in its way (a rock, a barrier, or a car parked so itself): it
+    /// waits there for good. A car stopped for the truck or for one that moves on is expected to move on.
+    /// </summary>
+    private static bool Parked(WaypointCar car, int depth)
+    {
+        if (car.CurrentSpeed > 0.5f || car.LastHit.Collider is not { } seen || depth > 3)
+        {
+            return false;
+        }
+        var go = seen.AttachedRigidbody?.GameObject ?? seen.GameObject;
+        if (go.CompareTag("Truck") || go.GetComponent<AnimalMove>() != null)
+        {
+            return false;
+        }
+        return go.GetComponent<WaypointCar>() is not { } ahead || Parked(ahead, depth + 1);
     }
 
     /// <summary>When (s from now) the truck driven by <paramref name="plan"/> first comes too near a mover; <see cref="float.MaxValue"/> if never.</summary>
