@@ -9,7 +9,7 @@ namespace Mudhaul.Game.Mission;
 /// boom up, D: the cab round over the truck's bed, J: the bucket tipped and held until the mud is on the truck), then
 /// drives the truck along the track to the end marker, round the standing obstacles and clear of the traffic and the
 /// cows. Split by concern: the path and the steering (.Steer), the look-out for what moves (.Avoid), the run's own
-/// pace drawn from the game's seed (.Pace).
+/// pace drawn from the game's seed (.Pace); the movers run ahead by their own rules (.Predict).
 /// </summary>
 public sealed partial class MissionAutopilot : Component
 {
