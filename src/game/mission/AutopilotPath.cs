@@ -57,8 +57,8 @@ public sealed class AutopilotPath
     /// <summary>The point <paramref name="s"/> m along the path (held at its ends).</summary>
     public Vector2 At(float s)
     {
-        var f = Math.Clamp(s / Step, 0f, points.Length - 1.001f);
-        var i = (int)f;
+        var f = Math.Clamp(s / Step, 0f, points.Length - 1f);
+        var i = Math.Min((int)f, points.Length - 2);
         return Vector2.Lerp(points[i], points[i + 1], f - i);
     }
 
