@@ -25,7 +25,6 @@ public sealed partial class MissionAutopilot : Component
 
     private HudCameraScript? director;
     private GameObject? mudOnTruck;
-    private float startDelay;
     private float phaseTime;
     private int step;
     private bool tipped;
