@@ -7,8 +7,9 @@ namespace Mudhaul.Game.Mission;
 /// writing the input feed as a player's keys would, and reads the level's row and its objects to decide. It drives
 /// the truck onto the start marker, works the excavator's sticks on their keys (W: the dipper into the heap, I: the
 /// boom up, D: the cab round over the truck's bed, J: the bucket tipped and held until the mud is on the truck), then
-/// drives the truck along the track to the end marker, braking while a car or a cow moves across just ahead.
-/// Split by concern: the steering and the look-out ahead (.Steer).
+/// drives the truck along the track to the end marker, round the standing obstacles and clear of the traffic and the
+/// cows. Split by concern: the path and the steering (.Steer), the look-out for what moves (.Avoid), the run's own
+/// pace drawn from the game's seed (.Pace); the movers run ahead by their own rules (.Predict).
 /// </summary>
 public sealed partial class MissionAutopilot : Component
 {
@@ -24,8 +25,6 @@ public sealed partial class MissionAutopilot : Component
 
     private HudCameraScript? director;
     private GameObject? mudOnTruck;
-    private Vector2[] toStart = [];
-    private Vector2[] track = [];
     private float phaseTime;
     private int step;
     private bool tipped;
@@ -50,9 +49,9 @@ public sealed partial class MissionAutopilot : Component
             Enabled = false;
             return;
         }
-        toStart = TrackToStart(level);
-        track = TrackAfterStart(level);
-        FindCrossing();
+        Pace();
+        PlanPath();
+        FindMovers();
         Phase = AutopilotPhase.ToStart;
     }
 
@@ -67,7 +66,7 @@ public sealed partial class MissionAutopilot : Component
         switch (Phase)
         {
             case AutopilotPhase.ToStart:
-                Follow(toStart, wait: false);
+                Drive();
                 if (Store.GetInt("Vehicle") == 2)
                 {
                     ReleasePedals();
@@ -91,7 +90,7 @@ public sealed partial class MissionAutopilot : Component
             case AutopilotPhase.Haul:
                 if (Store.GetInt("Vehicle") == 1)
                 {
-                    Follow(track, SomethingCrossing());
+                    Drive();
                 }
                 break;
         }
@@ -140,7 +139,6 @@ public sealed partial class MissionAutopilot : Component
         if (tipped && phaseTime >= HoldAfterTip)
         {
             feed.SetKey(Key.J, false);
-            next = 0;
             Next(AutopilotPhase.Haul);
         }
     }

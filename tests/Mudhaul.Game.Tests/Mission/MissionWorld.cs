@@ -11,14 +11,14 @@ namespace Mudhaul.Game.Tests.Mission;
 
 /// <summary>
 /// A real mission level ("Level1" unless a test picks another) headless at 800 × 480 and 60 Hz, with stand-ins for the scenes it hands over to ("Game Over",
-/// "Main Menu"), so a test reads the requested scene. Keys are written before the level loads; HUD buttons are
+/// "Main Menu"), so a test reads the requested scene. The game's randomness takes the test's seed (0 unless given). Keys are written before the level loads; HUD buttons are
 /// pressed where a player's finger would, seen through the HUD camera.
 /// </summary>
 internal sealed class MissionWorld
 {
     public const float Dt = 1f / 60f;
 
-    public MissionWorld(Action<Store>? keys = null, bool touch = false, Action<Scene>? tweak = null, MissionLevel? level = null)
+    public MissionWorld(Action<Store>? keys = null, bool touch = false, Action<Scene>? tweak = null, MissionLevel? level = null, ulong seed = 0)
     {
         GameScenes.Create();
         var list = new SceneList();
@@ -31,7 +31,7 @@ internal sealed class MissionWorld
             MissionLevelScene.Build(s, level);
             tweak?.Invoke(s);
         });
-        Engine = new GameEngine(list, new EngineOptions { Width = 800, Height = 480 });
+        Engine = new GameEngine(list, new EngineOptions { Width = 800, Height = 480, Seed = seed });
         Engine.Application.TouchMode = touch;
         keys?.Invoke(Engine.Store);
         Engine.Start(list.Find(level.Name));
