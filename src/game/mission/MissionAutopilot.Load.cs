@@ -140,28 +140,46 @@ public sealed partial class MissionAutopilot
 
     private void BeginDig()
     {
-        var from = arm!.Pose;
-        var (pose, miss) = arm.Plan(TargetBox.Of(heap!), arm.InBucket(carried!.Transform, carried.Center), DigDepth + (tries * DeeperBy), from, central: false);
-        if (miss > 0f)
+        if (Aim(heap!, DigDepth + (tries * DeeperBy), central: false, "the mud heap") is { } pose)
         {
-            Log.Warn($"Autopilot: the heap is {miss:0.00} m beyond the bucket's reach");
+            Begin(LoadStep.Dig, pose, CabBoomDipper);
         }
-        Begin(LoadStep.Dig, pose, CabBoomDipper);
     }
 
     /// <summary>Aims the drop into the zone as the truck stands now, and lifts the load to just above it.</summary>
     private void BeginLift()
     {
-        var from = arm!.Pose;
-        var (pose, miss) = arm.Plan(TargetBox.Of(dropZone!), arm.InBucket(carried!.Transform, carried.Center), DropMargin, from, central: true);
-        if (miss > 0f)
+        Next(AutopilotPhase.Scoop);
+        if (Aim(dropZone!, DropMargin, central: true, "the truck's bed") is not { } pose)
         {
-            Log.Warn($"Autopilot: the truck's bed is {miss:0.00} m beyond the bucket's reach");
+            return;
         }
         dropPose = pose;
         var (boomLow, _) = AutopilotArm.Range(AutopilotArm.Boom);
-        Begin(LoadStep.Lift, pose with { Cab = from.Cab, Boom = MathF.Max(boomLow, pose.Boom - LiftAbove) }, BoomDipper);
-        Next(AutopilotPhase.Scoop);
+        Begin(LoadStep.Lift, pose with { Cab = arm!.Angle(AutopilotArm.Cab), Boom = MathF.Max(boomLow, pose.Boom - LiftAbove) }, BoomDipper);
+    }
+
+    /// <summary>
+    /// The pose that puts the load's middle <paramref name="margin"/> m inside <paramref name="box"/>; failing that,
+    /// one where the load only reaches into it (which counts as well). Out of reach even so, the driver gives up:
+    /// no try would do better from where the excavator stands.
+    /// </summary>
+    private ArmPose? Aim(BoxCollider box, float margin, bool central, string what)
+    {
+        var target = TargetBox.Of(box);
+        var inBucket = arm!.InBucket(carried!.Transform, carried.Center);
+        var (pose, miss) = arm.Plan(target, inBucket, margin, arm.Pose, central);
+        if (miss > 0f)
+        {
+            var half = carried.Size * carried.Transform.LossyScale / 2f;
+            (pose, miss) = arm.Plan(target, inBucket, -MathF.Min(half.X, MathF.Min(half.Y, half.Z)), arm.Pose, central);
+        }
+        if (miss > 0f)
+        {
+            GiveUp($"{what} is {miss:0.00} m beyond the arm's reach");
+            return null;
+        }
+        return pose;
     }
 
     private void Begin(LoadStep step, in ArmPose target, int joints)

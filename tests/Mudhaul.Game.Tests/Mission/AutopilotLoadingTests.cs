@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mudhaul.Engine;
 using Mudhaul.Game.Content.Missions;
 using Mudhaul.Game.Mission;
 using Xunit.Abstractions;
@@ -24,6 +25,7 @@ public class AutopilotLoadingTests(ITestOutputHelper output)
     {
         var level = MissionLevels.All[number];
         var (w, driver) = AutopilotTests.Start(level);
+        using var log = Log.Listen();
         w.ReachStart();
         var excavatorAt = w.Excavator.Transform.Position;
 
@@ -35,8 +37,60 @@ public class AutopilotLoadingTests(ITestOutputHelper output)
         Assert.True(w.Find(level.Load == MissionLoad.Bricks ? "Luggage" : "MudOnTruck").ActiveSelf);
         Assert.Equal(1, w.Store.GetInt("Vehicle"));
         Assert.Equal(AutopilotPhase.Haul, driver.Phase);
+        // At the first try, with nothing to warn of.
+        Assert.DoesNotContain(log.Lines, l => l.Contains("Autopilot:", StringComparison.Ordinal));
         // Only the arm worked: the tracks stood still.
         Assert.InRange(Vector3.Distance(excavatorAt, w.Excavator.Transform.Position), 0f, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(2, 0f, 0f, 0f)] // the marker's middle
+    [InlineData(2, 0f, 3f, 0f)] // its far edge: the bed 6 m further from the excavator than at the near edge
+    [InlineData(2, -1.5f, 0f, 0f)] // toward the excavator
+    [InlineData(2, 1.5f, 1.5f, 0f)] // away from it, toward the far edge
+    [InlineData(2, 0f, 3.4f, 0f)] // the very edge of the marker
+    [InlineData(2, 0f, 0f, 12f)] // turned on the marker
+    [InlineData(3, 0f, 3f, 0f)] // bricks, the far edge
+    [InlineData(3, 1.5f, -3f, -12f)] // bricks, near, away and turned
+    public void Wherever_the_truck_stops_on_the_marker_the_load_goes_onto_its_bed(int number, float across, float along, float turned)
+    {
+        var level = MissionLevels.All[number];
+        var (w, driver) = AutopilotTests.Start(level);
+        w.Truck.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turned * MathF.PI / 180f);
+        w.Put(w.Truck, level.StartPoint + new Vector2(across, along));
+        w.Frames(1);
+
+        Load(w, driver);
+
+        output.WriteLine($"level {number}, truck at ({across}, {along}) turned {turned}°: loaded in {driver.LoadingSeconds:0.0} s");
+        Assert.Equal(LoadStep.Loaded, driver.Loading);
+        Assert.True(w.Find(level.Load == MissionLoad.Bricks ? "Luggage" : "MudOnTruck").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void With_the_bed_out_of_the_arms_reach_the_driver_says_so_and_lets_go(int number)
+    {
+        var level = MissionLevels.All[number];
+        var (w, driver) = AutopilotTests.Start(level);
+        using var log = Log.Listen();
+        w.ReachStart();
+        // Handed over, then the truck is taken 12 m on: no pose of the arm reaches its bed.
+        w.Frames(1);
+        w.Put(w.Truck, level.StartPoint + new Vector2(2f, 12f));
+
+        Load(w, driver);
+
+        Assert.Equal(LoadStep.GaveUp, driver.Loading);
+        Assert.InRange(driver.LoadingSeconds, 1f, 12f);
+        Assert.Contains(log.Lines, l => l.StartsWith("error: Autopilot: the truck's bed is", StringComparison.Ordinal));
+        Assert.Equal(2, w.Store.GetInt("Vehicle"));
+        w.Frames(2);
+        for (var action = InputAction.LeftStickUp; action <= InputAction.RightStickRight; action++)
+        {
+            Assert.False(w.Engine.Input.Feed.IsKeyDown(w.Engine.Input.Bindings.KeysOf(action)[0]), $"{action} is still held");
+        }
     }
 
     /// <summary>Frames until the driver has handed the truck back or given up, at most <see cref="Bound"/> s.</summary>
