@@ -93,6 +93,25 @@ public class AutopilotLoadingTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>The bricks levels the driver now plays through, as the whole-level runs of <see cref="AutopilotTests"/> check.</summary>
+    [Theory]
+    [InlineData(3)] // overcast, cones beside the track
+    [InlineData(7)] // rain, traffic crossing the track
+    public void The_driver_completes_a_bricks_level_with_time_to_spare(int number)
+    {
+        var level = MissionLevels.All[number];
+        var (w, driver) = AutopilotTests.Start(level);
+        var lives = w.Hud.lifes;
+
+        w.Run(w.Hud.totalTime + 5f);
+
+        Assert.Equal("Game Over", w.Requested);
+        Assert.Equal("LevelComplete", w.Store.GetString("GameOver"));
+        Assert.InRange(w.Store.GetInt("Time"), (int)MathF.Ceiling(w.Hud.totalTime / 10f), (int)w.Hud.totalTime - 1);
+        Assert.Equal(lives, w.Hud.lifes);
+        Assert.Equal(LoadStep.Loaded, driver.Loading);
+    }
+
     /// <summary>Frames until the driver has handed the truck back or given up, at most <see cref="Bound"/> s.</summary>
     private static void Load(MissionWorld w, MissionAutopilot driver)
     {
