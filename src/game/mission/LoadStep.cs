@@ -9,7 +9,7 @@ public enum LoadStep
     /// <summary>The cab turned to the heap and the bucket put into it, until it holds mud.</summary>
     Dig,
 
-    /// <summary>The boom and the dipper brought up to just above the pose that puts the load over the bed.</summary>
+    /// <summary>The boom and the dipper brought up above the pose that puts the load over the bed.</summary>
     Lift,
 
     /// <summary>The cab turned until the load is above the bed.</summary>

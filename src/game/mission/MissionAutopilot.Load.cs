@@ -20,8 +20,10 @@ public sealed partial class MissionAutopilot
     private const float DeeperBy = 0.3f;
     // The load's middle goes this far inside the zone over the bed, m.
     private const float DropMargin = 0.3f;
-    // The load is swung over the bed this much higher than where it is lowered to, boom degrees.
+    // The mud is swung over the bed this much higher than where it is tipped, boom degrees; the bricks are swung
+    // clear above the loading trigger, this much over its top, m, to be lowered into it.
     private const float LiftAbove = 10f;
+    private const float Clearance = 0.3f;
     // Once in place, how long to wait for the load to count before trying again, s.
     private const float InPlaceWait = 0.6f;
     // Tries of a step before giving up.
@@ -109,7 +111,7 @@ public sealed partial class MissionAutopilot
         inPlace = there ? inPlace + Time.DeltaTime : 0f;
         switch (Loading)
         {
-            case LoadStep.Dig when Store.GetInt("MudActive") == 1:
+            case LoadStep.Dig when there && Store.GetInt("MudActive") == 1:
                 tries = 0;
                 BeginLift();
                 return;
@@ -146,7 +148,7 @@ public sealed partial class MissionAutopilot
         }
     }
 
-    /// <summary>Aims the drop into the zone as the truck stands now, and lifts the load to just above it.</summary>
+    /// <summary>Aims the drop into the zone as the truck stands now, and lifts the load to above it.</summary>
     private void BeginLift()
     {
         Next(AutopilotPhase.Scoop);
@@ -156,8 +158,21 @@ public sealed partial class MissionAutopilot
         }
         dropPose = pose;
         var (boomLow, _) = AutopilotArm.Range(AutopilotArm.Boom);
-        Begin(LoadStep.Lift, pose with { Cab = arm!.Angle(AutopilotArm.Cab), Boom = MathF.Max(boomLow, pose.Boom - LiftAbove) }, BoomDipper);
+        var lift = pose with { Boom = MathF.Max(boomLow, pose.Boom - LiftAbove) };
+        if (level!.Load == MissionLoad.Bricks)
+        {
+            var above = TargetBox.Of(dropZone!).Above(LoadHalf().Y + Clearance);
+            var (over, miss) = arm!.Plan(above, LoadInBucket(), DropMargin, arm.Pose, central: true);
+            lift = miss > 0f ? lift : over;
+        }
+        Begin(LoadStep.Lift, lift with { Cab = arm!.Angle(AutopilotArm.Cab) }, BoomDipper);
     }
+
+    /// <summary>The middle of the load's collider, in the bucket joint's space.</summary>
+    private Vector3 LoadInBucket() => arm!.InBucket(carried!.Transform, carried.Center);
+
+    /// <summary>Half the load collider's size.</summary>
+    private Vector3 LoadHalf() => carried!.Size * carried.Transform.LossyScale / 2f;
 
     /// <summary>
     /// The pose that puts the load's middle <paramref name="margin"/> m inside <paramref name="box"/>; failing that,
@@ -167,11 +182,11 @@ public sealed partial class MissionAutopilot
     private ArmPose? Aim(BoxCollider box, float margin, bool central, string what)
     {
         var target = TargetBox.Of(box);
-        var inBucket = arm!.InBucket(carried!.Transform, carried.Center);
-        var (pose, miss) = arm.Plan(target, inBucket, margin, arm.Pose, central);
+        var inBucket = LoadInBucket();
+        var (pose, miss) = arm!.Plan(target, inBucket, margin, arm.Pose, central);
         if (miss > 0f)
         {
-            var half = carried.Size * carried.Transform.LossyScale / 2f;
+            var half = LoadHalf();
             (pose, miss) = arm.Plan(target, inBucket, -MathF.Min(half.X, MathF.Min(half.Y, half.Z)), arm.Pose, central);
         }
         if (miss > 0f)

@@ -13,6 +13,13 @@ internal readonly record struct TargetBox(Vector3 Centre, Quaternion Rotation, V
         return new TargetBox(t.TransformPoint(box.Center), t.Rotation, box.Size * t.LossyScale / 2f);
     }
 
+    /// <summary>The same box standing on top of this one, <paramref name="clearance"/> m higher still.</summary>
+    public TargetBox Above(float clearance)
+    {
+        var up = Vector3.Transform(Vector3.UnitY, Rotation);
+        return this with { Centre = Centre + (up * ((Half.Y * 2f) + clearance)) };
+    }
+
     /// <summary>How far <paramref name="point"/> is from the box shrunk by <paramref name="margin"/> on every side, m (0 inside it).</summary>
     public float Outside(Vector3 point, float margin)
     {
