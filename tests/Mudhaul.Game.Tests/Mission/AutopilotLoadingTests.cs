@@ -2,6 +2,7 @@ using System.Numerics;
 using Mudhaul.Engine;
 using Mudhaul.Game.Content.Missions;
 using Mudhaul.Game.Mission;
+using Mudhaul.Game.State;
 using Xunit.Abstractions;
 
 namespace Mudhaul.Game.Tests.Mission;
@@ -63,6 +64,33 @@ public class AutopilotLoadingTests(ITestOutputHelper output)
         Load(w, driver);
 
         output.WriteLine($"level {number}, truck at ({across}, {along}) turned {turned}°: loaded in {driver.LoadingSeconds:0.0} s");
+        Assert.Equal(LoadStep.Loaded, driver.Loading);
+        Assert.True(w.Find(level.Load == MissionLoad.Bricks ? "Luggage" : "MudOnTruck").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(2, 3)] // the tipping pickup: a low, short bed
+    [InlineData(2, 4)] // the heavy tipper: a long bed further back
+    [InlineData(3, 3)]
+    [InlineData(3, 4)]
+    public void Whichever_truck_the_garage_gives_the_load_goes_onto_its_bed(int number, int vehicle)
+    {
+        var level = MissionLevels.All[number];
+        MissionAutopilot? driver = null;
+        var w = new MissionWorld(
+            s =>
+            {
+                s.SetInt("Level", level.Number);
+                s.SetInt(Prefs.MissionVehicle, vehicle);
+                s.SetInt(MissionVehicles.OwnedKey(vehicle), 1);
+            },
+            tweak: s => driver = MissionAutopilot.Fit(s, level),
+            level: level);
+        w.ReachStart();
+
+        Load(w, driver!);
+
+        output.WriteLine($"level {number}, {MissionVehicles.Of(vehicle).Name}: loaded in {driver!.LoadingSeconds:0.0} s");
         Assert.Equal(LoadStep.Loaded, driver.Loading);
         Assert.True(w.Find(level.Load == MissionLoad.Bricks ? "Luggage" : "MudOnTruck").ActiveSelf);
     }
