@@ -102,7 +102,6 @@ public sealed partial class MissionAutopilot
             // The load counted: the director has handed the truck back.
             ReleaseSticks();
             Loading = LoadStep.Loaded;
-            next = 0;
             Next(AutopilotPhase.Haul);
             return;
         }

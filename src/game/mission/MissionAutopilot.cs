@@ -67,6 +67,11 @@ public sealed partial class MissionAutopilot : Component
             case AutopilotPhase.Scoop:
             case AutopilotPhase.Tip:
                 Loader();
+                if (Phase == AutopilotPhase.Haul)
+                {
+                    // The track after the start marker, from its first point.
+                    next = 0;
+                }
                 break;
             case AutopilotPhase.Haul:
                 if (Store.GetInt("Vehicle") == 1)
