@@ -7,7 +7,7 @@ namespace Mudhaul.Game.Mission;
 /// works out the arm's poses that reach them, and holds the stick keys until each joint is there (dig, lift, swing
 /// over the bed, lower, tip the mud out; the bricks, carried in the bucket from the start, are swung and lowered into
 /// the truck's loading trigger). Each step has a time-out; a failed one is tried again, and after the last try the
-/// driver logs why and lets go.
+/// driver logs why and lets go. The poses are worked out in .Aim.
 /// </summary>
 public sealed partial class MissionAutopilot
 {
@@ -15,15 +15,6 @@ public sealed partial class MissionAutopilot
     private const float Settle = 1f;
     // A step gets the sticks' travel time and this much more, s.
     private const float StepSpare = 2f;
-    // The bucket's middle goes this far inside the heap, m, and this much deeper on each try.
-    private const float DigDepth = 0.2f;
-    private const float DeeperBy = 0.3f;
-    // The load's middle goes this far inside the zone over the bed, m.
-    private const float DropMargin = 0.3f;
-    // The mud is swung over the bed this much higher than where it is tipped, boom degrees; the bricks are swung
-    // clear above the loading trigger, this much over its top, m, to be lowered into it.
-    private const float LiftAbove = 10f;
-    private const float Clearance = 0.3f;
     // Once in place, how long to wait for the load to count before trying again, s.
     private const float InPlaceWait = 0.6f;
     // Tries of a step before giving up.
@@ -51,7 +42,7 @@ public sealed partial class MissionAutopilot
     /// <summary>Where the driver is in the loading.</summary>
     public LoadStep Loading { get; private set; }
 
-    /// <summary>Seconds from the excavator's hand-over to the truck's hand-back (0 until then).</summary>
+    /// <summary>Seconds of the loading so far: from the excavator's hand-over until the truck is handed back.</summary>
     public float LoadingSeconds { get; private set; }
 
     private void Settling()
@@ -110,7 +101,8 @@ public sealed partial class MissionAutopilot
         inPlace = there ? inPlace + Time.DeltaTime : 0f;
         switch (Loading)
         {
-            case LoadStep.Dig when there && Store.GetInt("MudActive") == 1:
+            // Loaded, the bucket goes on into the heap (unless its pose is out of the sticks' reach).
+            case LoadStep.Dig when Store.GetInt("MudActive") == 1 && (there || stepTime >= stepLimit):
                 tries = 0;
                 BeginLift();
                 return;
@@ -137,63 +129,6 @@ public sealed partial class MissionAutopilot
         {
             Retry($"the arm did not get to its {Loading} pose in {stepLimit:0.0} s", dig: Loading == LoadStep.Dig);
         }
-    }
-
-    private void BeginDig()
-    {
-        if (Aim(heap!, DigDepth + (tries * DeeperBy), central: false, "the mud heap") is { } pose)
-        {
-            Begin(LoadStep.Dig, pose, CabBoomDipper);
-        }
-    }
-
-    /// <summary>Aims the drop into the zone as the truck stands now, and lifts the load to above it.</summary>
-    private void BeginLift()
-    {
-        Next(AutopilotPhase.Scoop);
-        if (Aim(dropZone!, DropMargin, central: true, "the truck's bed") is not { } pose)
-        {
-            return;
-        }
-        dropPose = pose;
-        var (boomLow, _) = AutopilotArm.Range(AutopilotArm.Boom);
-        var lift = pose with { Boom = MathF.Max(boomLow, pose.Boom - LiftAbove) };
-        if (level!.Load == MissionLoad.Bricks)
-        {
-            var above = TargetBox.Of(dropZone!).Above(LoadHalf().Y + Clearance);
-            var (over, miss) = arm!.Plan(above, LoadInBucket(), DropMargin, arm.Pose, central: true);
-            lift = miss > 0f ? lift : over;
-        }
-        Begin(LoadStep.Lift, lift with { Cab = arm!.Angle(AutopilotArm.Cab) }, BoomDipper);
-    }
-
-    /// <summary>The middle of the load's collider, in the bucket joint's space.</summary>
-    private Vector3 LoadInBucket() => arm!.InBucket(carried!.Transform, carried.Center);
-
-    /// <summary>Half the load collider's size.</summary>
-    private Vector3 LoadHalf() => carried!.Size * carried.Transform.LossyScale / 2f;
-
-    /// <summary>
-    /// The pose that puts the load's middle <paramref name="margin"/> m inside <paramref name="box"/>; failing that,
-    /// one where the load only reaches into it (which counts as well). Out of reach even so, the driver gives up:
-    /// no try would do better from where the excavator stands.
-    /// </summary>
-    private ArmPose? Aim(BoxCollider box, float margin, bool central, string what)
-    {
-        var target = TargetBox.Of(box);
-        var inBucket = LoadInBucket();
-        var (pose, miss) = arm!.Plan(target, inBucket, margin, arm.Pose, central);
-        if (miss > 0f)
-        {
-            var half = LoadHalf();
-            (pose, miss) = arm.Plan(target, inBucket, -MathF.Min(half.X, MathF.Min(half.Y, half.Z)), arm.Pose, central);
-        }
-        if (miss > 0f)
-        {
-            GiveUp($"{what} is {miss:0.00} m beyond the arm's reach");
-            return null;
-        }
-        return pose;
     }
 
     private void Begin(LoadStep step, in ArmPose target, int joints)

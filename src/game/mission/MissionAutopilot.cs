@@ -8,7 +8,7 @@ namespace Mudhaul.Game.Mission;
 /// the truck onto the start marker, works the excavator's sticks on their keys until the load is on the truck (the
 /// arm aimed at the heap and at the bed from where they stand), then drives the truck along the track to the end
 /// marker, braking while a car or a cow moves across just ahead.
-/// Split by concern: the steering and the look-out ahead (.Steer), the loading (.Load) and its stick keys (.Sticks).
+/// Split by concern: the steering and the look-out ahead (.Steer), the loading (.Load), its aims (.Aim) and its stick keys (.Sticks).
 /// </summary>
 public sealed partial class MissionAutopilot : Component
 {
