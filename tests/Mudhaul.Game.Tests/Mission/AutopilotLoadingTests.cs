@@ -14,9 +14,10 @@ namespace Mudhaul.Game.Tests.Mission;
 [Collection("Scenes")]
 public class AutopilotLoadingTests(ITestOutputHelper output)
 {
-    // The loading's bound, s of game time from the hand-over: it takes about 15 s (a second's rest, the dig, the lift,
-    // a swing of about 55°, the lowering and for mud a tip of 120°); the bound leaves room for one more try.
-    private const float Bound = 40f;
+    // The loading's bound, s of game time from the hand-over. Mud takes about 15 s (a second's rest, 2 s of digging,
+    // 1.5 s of lifting, 5.5 s swinging the cab some 80° round to the bed, 4.7 s tipping the bucket out 120°), the bus's
+    // tray 16.3 s; bricks, already in the bucket, 7.5 s. The bound leaves room for one more try of a step.
+    private const float Bound = 25f;
 
     public static TheoryData<int> EveryLevel => [.. Enumerable.Range(0, MissionLevels.All.Count)];
 
