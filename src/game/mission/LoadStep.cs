@@ -9,11 +9,8 @@ public enum LoadStep
     /// <summary>The cab turned to the heap and the bucket put into it, until it holds mud.</summary>
     Dig,
 
-    /// <summary>The boom and the dipper brought up above the pose that puts the load over the bed.</summary>
+    /// <summary>The load lifted and swung round until it is above the bed: the boom up while the cab turns, then the dipper.</summary>
     Lift,
-
-    /// <summary>The cab turned until the load is above the bed.</summary>
-    Swing,
 
     /// <summary>The load lowered into the zone over the bed (for bricks, into the truck's loading trigger).</summary>
     Lower,

@@ -23,7 +23,11 @@ public sealed partial class MissionAutopilot
         }
     }
 
-    /// <summary>Aims the drop into the zone as the truck stands now, and lifts the load to above it.</summary>
+    /// <summary>
+    /// Aims the drop into the zone as the truck stands now, and lifts the load to above it: the boom rises on the
+    /// right stick while the cab swings round on the left, then the dipper reaches out (the cab and the dipper share
+    /// the left stick).
+    /// </summary>
     private void BeginLift()
     {
         Next(AutopilotPhase.Scoop);
@@ -40,7 +44,16 @@ public sealed partial class MissionAutopilot
             var (over, miss) = arm!.Plan(above, LoadInBucket(), DropMargin, arm.Pose, central: true);
             lift = miss > 0f ? lift : over;
         }
-        Begin(LoadStep.Lift, lift with { Cab = arm!.Angle(AutopilotArm.Cab) }, BoomDipper);
+        Begin(LoadStep.Lift, lift, CabBoomDipper);
+    }
+
+    /// <summary>True once the whole load is higher than the zone's floor (which is just above the bed's sides).</summary>
+    private bool AboveTheSides()
+    {
+        var zone = TargetBox.Of(dropZone!);
+        var up = Vector3.Transform(Vector3.UnitY, zone.Rotation);
+        var load = carried!.Transform.TransformPoint(carried.Center);
+        return Vector3.Dot(load - zone.Centre, up) >= LoadHalf().Y + Clearance - zone.Half.Y;
     }
 
     /// <summary>The middle of the load's collider, in the bucket joint's space.</summary>

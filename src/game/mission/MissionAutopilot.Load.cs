@@ -4,8 +4,8 @@ namespace Mudhaul.Game.Mission;
 
 /// <summary>
 /// The loading, on the excavator's sticks: the driver reads where the heap and the zone over the truck's bed are,
-/// works out the arm's poses that reach them, and holds the stick keys until each joint is there (dig, lift, swing
-/// over the bed, lower, tip the mud out; the bricks, carried in the bucket from the start, are swung and lowered into
+/// works out the arm's poses that reach them, and holds the stick keys until each joint is there (dig, lift while
+/// swinging round over the bed, lower, tip the mud out; the bricks, carried in the bucket from the start, are swung and lowered into
 /// the truck's loading trigger). Each step has a time-out; a failed one is tried again, and after the last try the
 /// driver logs why and lets go. The poses are worked out in .Aim.
 /// </summary>
@@ -24,8 +24,7 @@ public sealed partial class MissionAutopilot
 
     private const int CabBoomDipper = (1 << AutopilotArm.Cab) | (1 << AutopilotArm.Boom) | (1 << AutopilotArm.Dipper);
     private const int BoomDipper = (1 << AutopilotArm.Boom) | (1 << AutopilotArm.Dipper);
-    private const int CabOnly = 1 << AutopilotArm.Cab;
-    private const int BucketOnly = 1 << AutopilotArm.Bucket;
+    private const int AllJoints = CabBoomDipper | (1 << AutopilotArm.Bucket);
 
     private AutopilotArm? arm;
     private BoxCollider? heap;
@@ -97,7 +96,9 @@ public sealed partial class MissionAutopilot
             return;
         }
         stepTime += Time.DeltaTime;
-        var there = HoldToward(aim, aimJoints);
+        // The cab swings only once the load is up clear of the bed's sides.
+        var joints = Loading == LoadStep.Lift && !AboveTheSides() ? aimJoints & ~(1 << AutopilotArm.Cab) : aimJoints;
+        var there = HoldToward(aim, joints) && joints == aimJoints;
         inPlace = there ? inPlace + Time.DeltaTime : 0f;
         switch (Loading)
         {
@@ -107,15 +108,14 @@ public sealed partial class MissionAutopilot
                 BeginLift();
                 return;
             case LoadStep.Lift when there:
-                Begin(LoadStep.Swing, aim with { Cab = dropPose.Cab }, CabOnly);
-                return;
-            case LoadStep.Swing when there:
                 Begin(LoadStep.Lower, dropPose, BoomDipper);
                 Next(AutopilotPhase.Tip);
                 return;
-            case LoadStep.Lower when there && heap != null && Store.GetInt("Triggered") == 1:
+            // Over the bed the mud is tipped out, while the arm goes on to where it was aimed.
+            case LoadStep.Lift or LoadStep.Lower when heap != null && Store.GetInt("Triggered") == 1:
                 var (low, _) = AutopilotArm.Range(AutopilotArm.Bucket);
-                Begin(LoadStep.Tip, dropPose with { Bucket = low - PastTheStop }, BucketOnly);
+                Begin(LoadStep.Tip, dropPose with { Bucket = low - PastTheStop }, AllJoints);
+                Next(AutopilotPhase.Tip);
                 return;
             case LoadStep.Tip when Store.GetInt("MudActive") == 2:
                 Retry("the mud was tipped out off the bed", dig: true);
