@@ -96,6 +96,45 @@ public class AutopilotLoadingTests(ITestOutputHelper output)
         Assert.True(w.Find(level.Load == MissionLoad.Bricks ? "Luggage" : "MudOnTruck").ActiveSelf);
     }
 
+    /// <summary>
+    /// The player's own stick keys: the driver holds those, never the default ones, which on their own (W, A, S, D)
+    /// would drive the excavator's tracks.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void With_the_sticks_on_the_players_own_keys_the_driver_holds_those(int number)
+    {
+        var level = MissionLevels.All[number];
+        var (w, driver) = AutopilotTests.Start(level);
+        var bindings = w.Engine.Input.Bindings;
+        (InputAction Action, Key Key)[] own =
+        [
+            (InputAction.LeftStickUp, Key.T), (InputAction.LeftStickDown, Key.G), (InputAction.LeftStickLeft, Key.F), (InputAction.LeftStickRight, Key.H),
+            (InputAction.RightStickUp, Key.U), (InputAction.RightStickDown, Key.N), (InputAction.RightStickLeft, Key.B), (InputAction.RightStickRight, Key.M),
+        ];
+        foreach (var (action, key) in own)
+        {
+            bindings.SetKeys(action, [key]);
+        }
+        w.ReachStart();
+        var excavatorAt = w.Excavator.Transform.Position;
+        var defaultsHeld = false;
+
+        for (var i = 0; i < (int)(Bound / MissionWorld.Dt) && driver.Phase != AutopilotPhase.Haul && driver.Loading != LoadStep.GaveUp; i++)
+        {
+            w.Frames(1);
+            foreach (var key in (ReadOnlySpan<Key>)[Key.W, Key.A, Key.S, Key.D, Key.I, Key.J, Key.K, Key.L])
+            {
+                defaultsHeld |= w.Engine.Input.Feed.IsKeyDown(key);
+            }
+        }
+
+        Assert.Equal(LoadStep.Loaded, driver.Loading);
+        Assert.False(defaultsHeld);
+        Assert.InRange(Vector3.Distance(excavatorAt, w.Excavator.Transform.Position), 0f, 0.05f);
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(3)]
