@@ -12,10 +12,10 @@ public enum AutopilotPhase
     /// <summary>At rest a moment once the excavator is handed over.</summary>
     Settle,
 
-    /// <summary>The sticks' keys held in turn: into the heap, up, round over the truck.</summary>
+    /// <summary>The arm at work on the sticks' keys (<see cref="MissionAutopilot.Loading"/>): into the heap, then up and round over the truck's bed.</summary>
     Scoop,
 
-    /// <summary>The bucket tipped over the bed until the mud lands.</summary>
+    /// <summary>The load put onto the bed: the mud tipped out of the bucket, the bricks lowered into the truck's loading trigger.</summary>
     Tip,
 
     /// <summary>The loaded truck driven along the track to the end marker.</summary>

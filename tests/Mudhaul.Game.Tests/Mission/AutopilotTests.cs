@@ -7,7 +7,7 @@ namespace Mudhaul.Game.Tests.Mission;
 
 /// <summary>
 /// The game's own driver through whole levels: only the input feed moves anything, and it finishes with at least a
-/// tenth of the level's clock left (the levels it does not yet finish are left out).
+/// tenth of the level's clock left, on every level of the table.
 /// </summary>
 [Collection("Scenes")]
 public class AutopilotTests
@@ -16,18 +16,24 @@ public class AutopilotTests
     [InlineData(0)] // the free mode: its short clock
     [InlineData(1)] // the tutorial
     [InlineData(2)]
+    [InlineData(3)] // the first bricks: the stack carried in the bucket and lowered into the bed
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)] // traffic crossing the track twice
+    [InlineData(7)] // bricks, and the traffic
     [InlineData(8)] // rocks close in the bends, a cow and the traffic
     [InlineData(9)] // three cars, barriers
     [InlineData(10)] // the crew bus, a cow walking across
     [InlineData(11)] // one life from here on: any hit ends it; a cow and the traffic
+    [InlineData(12)] // bricks on one life, through the rain and the traffic
     [InlineData(13)] // three cars and barriers, one of them left standing at a barrier by the crossing
     [InlineData(14)]
+    [InlineData(15)] // bricks by night
     [InlineData(16)] // the bus through two cows and the traffic
     [InlineData(17)] // three cars, barriers
+    [InlineData(18)] // bricks in the rain at dusk
     [InlineData(19)] // the longest mud haul: a cow and three cars
+    [InlineData(20)] // the last level: bricks through the storm, the longest route
     public void The_driver_completes_the_level_with_time_to_spare(int number) => Completes(number, seed: 0);
 
     /// <summary>Other seeds start the driver a little later and cruise a little faster or slower: it meets the traffic and the cows at other moments.</summary>
@@ -45,6 +51,8 @@ public class AutopilotTests
     [InlineData(17, 8UL)]
     [InlineData(19, 9UL)]
     [InlineData(19, 31337UL)]
+    [InlineData(12, 10UL)] // bricks levels with traffic
+    [InlineData(20, 11UL)]
     public void With_any_seed_the_driver_completes_a_traffic_level(int number, ulong seed) => Completes(number, seed);
 
     /// <summary>

@@ -89,7 +89,7 @@ internal sealed class MissionWorld
     public void Put(GameObject vehicle, Vector2 at)
     {
         var body = vehicle.GetComponent<Rigidbody>()!;
-        var y = MissionLevelScene.GroundHeight(MissionLevels.Level1, at.X, at.Y) + (vehicle == Truck ? MissionLevelScene.TruckRig.RideHeight : MissionLevelScene.ExcavatorRig.RideHeight);
+        var y = MissionLevelScene.GroundHeight(Level, at.X, at.Y) + (vehicle == Truck ? MissionLevelScene.TruckRig.RideHeight : MissionLevelScene.ExcavatorRig.RideHeight);
         vehicle.Transform.Position = new Vector3(at.X, y, at.Y);
         body.Velocity = Vector3.Zero;
     }
@@ -98,7 +98,7 @@ internal sealed class MissionWorld
     public void PutAtEnd(GameObject vehicle)
     {
         Find("EndPoint").SetActive(true);
-        Put(vehicle, MissionLevels.Level1.EndPoint);
+        Put(vehicle, Level.EndPoint);
     }
 
     /// <summary>Where a HUD object is on screen, seen through the HUD camera.</summary>
@@ -139,7 +139,7 @@ internal sealed class MissionWorld
     /// <summary>Drives onto the start marker by setting the truck on it, just inside its near edge, where a driven truck stops.</summary>
     public void ReachStart()
     {
-        var start = MissionLevels.Level1.StartPoint;
+        var start = Level.StartPoint;
         Put(Truck, new Vector2(start.X, start.Y - (MissionLevelScene.MarkerSize.Y / 2f) + 0.5f));
         Frames(1);
     }
