@@ -80,9 +80,15 @@ public partial class HudCameraScript
     {
         if (nextObjective != null && objectiveWords != null && objectiveWords.Text != nextObjective)
         {
-            // The time line under it says what is left of the clock now, not the limit it showed at the start.
+            // The words stand in the panel's middle, as on the second panel: the time-limit line under them is cleared
+            // (the bar shows what is left), or a second line of words would sit on it.
             objectiveWords.Text = nextObjective;
-            objectiveText?.GetComponent<TextMesh>()?.SetNumber(" ", (int)MathF.Ceiling(MathF.Max(mytime, 0f)), " Sec");
+            var at = objectiveWords.Transform.Position;
+            objectiveWords.Transform.Position = new Vector3(at.X, objectiveDialog!.Transform.Position.Y, at.Z);
+            if (objectiveText?.GetComponent<TextMesh>() is { } limit)
+            {
+                limit.Text = string.Empty;
+            }
         }
         SlideInAndOut(objectiveDialog!, ref objectiveSlide);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Mudhaul.Engine.Audio;
 using Mudhaul.Engine.Physics;
@@ -159,13 +158,13 @@ public class HudAndSwitchTests
             Assert.True(w.Find(shown).ActiveSelf, shown);
         }
         Assert.False(w.Find("Joysticks").ActiveSelf);
-        // The objective panel slides in and out again, telling the next objective and the time now left.
+        // The objective panel slides in and out again, telling the next objective in its middle, with no time-limit line.
         w.Seconds(2.1f);
-        Assert.Equal(0f, w.Find("objectiveDialog").Transform.Position.X, 0.05f);
+        var panel = w.Find("objectiveDialog").Transform.Position;
+        Assert.Equal(0f, panel.X, 0.05f);
         Assert.Equal(MissionLevelScene.PanelLines(MissionLevels.Level1.Objective2), w.Find("Objective").GetComponent<TextMesh>()!.Text);
-        var left = w.Find("objectiveText").GetComponent<TextMesh>()!.Text;
-        Assert.NotEqual(" 500 Sec", left);
-        Assert.InRange(int.Parse(left.Trim().Split(' ')[0], CultureInfo.InvariantCulture), (int)w.Hud.mytime, 499);
+        Assert.Equal(panel.Y, w.Find("Objective").Transform.Position.Y, 0.01f);
+        Assert.Equal(string.Empty, w.Find("objectiveText").GetComponent<TextMesh>()!.Text);
         w.Seconds(2f);
         Assert.Equal(-8f, w.Find("objectiveDialog").Transform.Position.X, 0.05f);
         Assert.True(w.Find("objectiveDialog").ActiveSelf);
