@@ -45,6 +45,33 @@ internal abstract class FrameAgedCache<TKey, TValue> : IDisposable
         stale.Clear();
     }
 
+    /// <summary>
+    /// Releases at once every entry not used since the frame began (call it before <see cref="EndFrame"/>): after
+    /// a scene load, what the new scene did not draw in its first frame belongs to the scene left behind. Returns
+    /// how many went; one still wanted is uploaded again when next drawn.
+    /// </summary>
+    public int ReleaseUnusedThisFrame()
+    {
+        foreach (var (key, e) in entries)
+        {
+            if (e.LastUsed != frame)
+            {
+                stale.Add(key);
+            }
+        }
+        var released = 0;
+        foreach (var key in stale)
+        {
+            if (entries.Remove(key, out var e))
+            {
+                Release(e.Value);
+                released++;
+            }
+        }
+        stale.Clear();
+        return released;
+    }
+
     public void Dispose()
     {
         foreach (var e in entries.Values)

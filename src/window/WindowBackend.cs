@@ -25,6 +25,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
     private FontCache? fonts;
     private WindowDrawer2D? drawer;
     private readonly GuiFrame gui = new();
+    private readonly SceneSwitchSweep sweep = new();
     private Drawer2DTarget? layers;
     private Texture2D whiteTexture;
     private Matrix4x4[] instanceMatrices = new Matrix4x4[256];
@@ -122,6 +123,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         Raylib.BeginDrawing();
         drawing = true;
         Raylib.ClearBackground(RlColor.Black);
+        sweep.Observe(engine);
         plan.Build(engine);
         LastDrawCalls = 0;
         drawer!.Marks.Enabled = OverlayVisible;
@@ -155,6 +157,10 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         Raylib.EndDrawing(); // swaps and polls the events once
         drawing = false;
         Input?.Sample();
+        if (meshes != null && textures != null)
+        {
+            sweep.AfterFrame(meshes, textures);
+        }
         meshes?.EndFrame();
         textures?.EndFrame();
         WaitOutFrame();

@@ -1,0 +1,62 @@
+#!/usr/bin/env bash
+# Window soak: a mission level restarted from its pause menu every few seconds, the process's resident memory
+# sampled as it runs. Figures, not pass or fail.
+#   bench/soak/window-soak.sh [-s SECONDS] [-e EVERY] [-c SCENE] [-i SAMPLE] [-o CSV] [-- EXTRA GAME OPTIONS]
+# Env: GAME (the built Mudhaul.dll; default the Release build beside this script), SOAK_ERR (keep the game's
+# standard error there), and anything the game or the
+# C library reads (MALLOC_ARENA_MAX=2 and the like, to compare).
+set -uo pipefail
+here=$(cd "$(dirname "$0")" && pwd)
+game=${GAME:-$here/../../src/app/bin/Release/net10.0/Mudhaul.dll}
+seconds=660 every=5 scene=Level1 sample=10 csv=
+while getopts "s:e:c:i:o:" o; do
+  case $o in
+    s) seconds=$OPTARG ;; e) every=$OPTARG ;; c) scene=$OPTARG ;; i) sample=$OPTARG ;; o) csv=$OPTARG ;;
+    *) sed -n 4,6p "$0" >&2; exit 2 ;;
+  esac
+done
+shift $((OPTIND - 1))
+[[ ${1:-} == -- ]] && shift
+[[ -f $game ]] || { echo "soak: no game at $game (build it: dotnet build Mudhaul.slnx -c Release)" >&2; exit 1; }
+
+work=$(mktemp -d)
+trap 'kill "$game_pid" "$x_pid" 2>/dev/null || true; rm -rf "$work"' EXIT
+# The pause button, then the pause menu's restart half a second later, every EVERY seconds from the third.
+awk -v end="$seconds" -v every="$every" 'BEGIN { for (t = 3; t + 1 < end; t += every) printf "%.2f tap pauseButton\n%.2f tap restartButton\n", t, t + 0.5 }' > "$work/steps.txt"
+restarts=$(grep -c restartButton "$work/steps.txt")
+
+# Our own virtual screen (the server picks a free display number), so the game's process is the one we sample
+# and no other window takes its focus (an unfocused game holds still).
+Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3> "$work/display" >/dev/null 2>&1 &
+x_pid=$!
+for _ in $(seq 100); do [[ -s $work/display ]] && break; sleep 0.1; done
+n=$(tr -d '[:space:]' < "$work/display")
+[[ -n $n ]] || { echo "soak: the virtual screen did not start" >&2; exit 1; }
+
+DISPLAY=":$n" dotnet "$game" --scene "$scene" --script "$work/steps.txt" --seconds "$seconds" --data-dir "$work/data" --stats "$@" \
+  > "$work/stats.txt" 2> "$work/err.txt" &
+game_pid=$!
+
+rss() { awk '/^VmRSS/ { printf "%.1f", $2 / 1024 }' "/proc/$game_pid/status" 2>/dev/null; }
+anon() { awk '/^Anonymous/ { printf "%.1f", $2 / 1024 }' "/proc/$game_pid/smaps_rollup" 2>/dev/null; }
+echo "soak: $scene, $restarts restarts (every ${every} s) over ${seconds} s, pid $game_pid, display :$n" >&2
+[[ -n $csv ]] && echo "t_s,rss_mb,anon_mb" > "$csv"
+start=$(date +%s)
+first_min=
+while kill -0 "$game_pid" 2>/dev/null; do
+  sleep "$sample"
+  t=$(( $(date +%s) - start ))
+  r=$(rss) a=$(anon)
+  [[ -z $r ]] && break
+  echo "t=${t}s rss=${r}MB anon=${a}MB"
+  [[ -n $csv ]] && echo "$t,$r,$a" >> "$csv"
+  [[ -z $first_min && $t -ge 60 ]] && first_min=$r
+  last=$r
+done
+wait "$game_pid" || echo "soak: the game ended with code $?" >&2
+[[ -n ${SOAK_ERR:-} ]] && cp "$work/err.txt" "$SOAK_ERR"
+grep -v '^$' "$work/err.txt" | grep -v '^MEM ' | tail -5 >&2 || true
+cat "$work/stats.txt"
+if [[ -n $first_min && -n ${last:-} ]]; then
+  awk -v a="$first_min" -v b="$last" 'BEGIN { printf "rss_1min_mb %.1f\nrss_end_mb %.1f\nrss_growth_pct %+.1f\n", a, b, (b - a) * 100 / a }'
+fi
