@@ -58,6 +58,12 @@ public sealed partial class WindowBackend : IBackend, IDisposable
     /// <summary>Draw calls issued by the last frame's 3D passes (instanced runs count once).</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Meshes and textures the window holds on the GPU now (a figure for tests and the soak).</summary>
+    internal int GpuCopies => (meshes?.Count ?? 0) + (textures?.Count ?? 0);
+
+    /// <summary>Scene loads swept so far (see <see cref="SceneSwitchSweep"/>).</summary>
+    internal int SceneSweeps => sweep.Count;
+
     public IDrawer2D Drawer2D => drawer ?? throw new InvalidOperationException("the window is not open");
 
     /// <summary>
