@@ -8,7 +8,7 @@
 set -uo pipefail
 here=$(cd "$(dirname "$0")" && pwd)
 game=${GAME:-$here/../../src/app/bin/Release/net10.0/Mudhaul.dll}
-seconds=660 every=5 scene=Level1 sample=10 csv=
+seconds=660 every=5 scene=Level1 sample=5 csv=
 while getopts "s:e:c:i:o:" o; do
   case $o in
     s) seconds=$OPTARG ;; e) every=$OPTARG ;; c) scene=$OPTARG ;; i) sample=$OPTARG ;; o) csv=$OPTARG ;;
@@ -40,23 +40,39 @@ game_pid=$!
 rss() { awk '/^VmRSS/ { printf "%.1f", $2 / 1024 }' "/proc/$game_pid/status" 2>/dev/null; }
 anon() { awk '/^Anonymous/ { printf "%.1f", $2 / 1024 }' "/proc/$game_pid/smaps_rollup" 2>/dev/null; }
 echo "soak: $scene, $restarts restarts (every ${every} s) over ${seconds} s, pid $game_pid, display :$n" >&2
-[[ -n $csv ]] && echo "t_s,rss_mb,anon_mb" > "$csv"
+samples=$work/samples.csv
+echo "t_s,rss_mb,anon_mb" > "$samples"
 start=$(date +%s)
-first_min=
 while kill -0 "$game_pid" 2>/dev/null; do
   sleep "$sample"
   t=$(( $(date +%s) - start ))
   r=$(rss) a=$(anon)
   [[ -z $r ]] && break
-  echo "t=${t}s rss=${r}MB anon=${a}MB"
-  [[ -n $csv ]] && echo "$t,$r,$a" >> "$csv"
-  [[ -z $first_min && $t -ge 60 ]] && first_min=$r
-  last=$r
+  echo "t=${t}s rss=${r}MB anon=${a}MB" >&2
+  echo "$t,$r,$a" >> "$samples"
 done
 wait "$game_pid" || echo "soak: the game ended with code $?" >&2
 [[ -n ${SOAK_ERR:-} ]] && cp "$work/err.txt" "$SOAK_ERR"
 grep -v '^$' "$work/err.txt" | grep -v '^MEM ' | tail -5 >&2 || true
 cat "$work/stats.txt"
-if [[ -n $first_min && -n ${last:-} ]]; then
-  awk -v a="$first_min" -v b="$last" 'BEGIN { printf "rss_1min_mb %.1f\nrss_end_mb %.1f\nrss_growth_pct %+.1f\n", a, b, (b - a) * 100 / a }'
-fi
+[[ -n $csv ]] && cp "$samples" "$csv"
+# A scene load swings the heaps for a moment, so beside the samples at one minute and at the end, the medians of
+# the second minute and of the last one.
+awk -F, '
+  NR == 1 { next }
+  { n++; ts[n] = $1; rs[n] = $2 }
+  function median(v, k,   i, j, x) {
+    for (i = 2; i <= k; i++) { x = v[i]; for (j = i - 1; j > 0 && v[j] > x; j--) v[j + 1] = v[j]; v[j + 1] = x }
+    return k % 2 ? v[(k + 1) / 2] : (v[k / 2] + v[k / 2 + 1]) / 2
+  }
+  END {
+    for (i = 1; i <= n; i++) {
+      if (!one && ts[i] >= 60) one = rs[i]
+      if (rs[i] > peak) peak = rs[i]
+      if (ts[i] >= 60 && ts[i] < 120) a[++na] = rs[i]
+      if (ts[i] > ts[n] - 60) b[++nb] = rs[i]
+    }
+    if (!one) { print "soak: the run ended before one minute" > "/dev/stderr"; exit }
+    printf "rss_1min_mb %.1f\nrss_end_mb %.1f\nrss_growth_pct %+.1f\nrss_peak_mb %.1f\n", one, rs[n], (rs[n] - one) * 100 / one, peak
+    if (na && nb) { ma = median(a, na); mb = median(b, nb); printf "rss_median_2nd_min_mb %.1f\nrss_median_last_min_mb %.1f\nrss_median_growth_pct %+.1f\n", ma, mb, (mb - ma) * 100 / ma }
+  }' "$samples"
