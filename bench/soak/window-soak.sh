@@ -1,18 +1,21 @@
 #!/usr/bin/env bash
 # Window soak: a mission level restarted from its pause menu every few seconds, the process's resident memory
 # sampled as it runs. Figures, not pass or fail.
-#   bench/soak/window-soak.sh [-s SECONDS] [-e EVERY] [-c SCENE] [-i SAMPLE] [-o CSV] [-- EXTRA GAME OPTIONS]
+#   bench/soak/window-soak.sh [-s SECONDS] [-e EVERY] [-c SCENE] [-p PAUSE] [-r RESTART] [-i SAMPLE] [-o CSV] [-- GAME OPTIONS]
+# PAUSE and RESTART name the scene's pause button and its pause menu's restart button (a contest arena:
+# -c "Level 1" -p Btn_Paused -r Btn_Restart).
 # Env: GAME (the built Mudhaul.dll; default the Release build beside this script), SOAK_ERR (keep the game's
 # standard error there), and anything the game or the
 # C library reads (MALLOC_ARENA_MAX=2 and the like, to compare).
 set -uo pipefail
 here=$(cd "$(dirname "$0")" && pwd)
 game=${GAME:-$here/../../src/app/bin/Release/net10.0/Mudhaul.dll}
-seconds=660 every=5 scene=Level1 sample=5 csv=
-while getopts "s:e:c:i:o:" o; do
+seconds=660 every=5 scene=Level1 pause=pauseButton restart=restartButton sample=5 csv=
+while getopts "s:e:c:p:r:i:o:" o; do
   case $o in
-    s) seconds=$OPTARG ;; e) every=$OPTARG ;; c) scene=$OPTARG ;; i) sample=$OPTARG ;; o) csv=$OPTARG ;;
-    *) sed -n 4,6p "$0" >&2; exit 2 ;;
+    s) seconds=$OPTARG ;; e) every=$OPTARG ;; c) scene=$OPTARG ;; p) pause=$OPTARG ;; r) restart=$OPTARG ;;
+    i) sample=$OPTARG ;; o) csv=$OPTARG ;;
+    *) sed -n 4,9p "$0" >&2; exit 2 ;;
   esac
 done
 shift $((OPTIND - 1))
@@ -22,8 +25,9 @@ shift $((OPTIND - 1))
 work=$(mktemp -d)
 trap 'kill "$game_pid" "$x_pid" 2>/dev/null || true; rm -rf "$work"' EXIT
 # The pause button, then the pause menu's restart half a second later, every EVERY seconds from the third.
-awk -v end="$seconds" -v every="$every" 'BEGIN { for (t = 3; t + 1 < end; t += every) printf "%.2f tap pauseButton\n%.2f tap restartButton\n", t, t + 0.5 }' > "$work/steps.txt"
-restarts=$(grep -c restartButton "$work/steps.txt")
+awk -v end="$seconds" -v every="$every" -v p="$pause" -v r="$restart" \
+  'BEGIN { for (t = 3; t + 1 < end; t += every) printf "%.2f tap %s\n%.2f tap %s\n", t, p, t + 0.5, r }' > "$work/steps.txt"
+restarts=$(grep -c " tap $restart\$" "$work/steps.txt")
 
 # Our own virtual screen (the server picks a free display number), so the game's process is the one we sample
 # and no other window takes its focus (an unfocused game holds still).
