@@ -37,7 +37,7 @@ for _ in $(seq 100); do [[ -s $work/display ]] && break; sleep 0.1; done
 n=$(tr -d '[:space:]' < "$work/display")
 [[ -n $n ]] || { echo "soak: the virtual screen did not start" >&2; exit 1; }
 
-DISPLAY=":$n" dotnet "$game" --scene "$scene" --script "$work/steps.txt" --seconds "$seconds" --data-dir "$work/data" --stats "$@" \
+DISPLAY=":$n" dotnet "$game" --scene "$scene" --script "$work/steps.txt" --seconds "$seconds" --data-dir "$work/data" --stats --verbose "$@" \
   > "$work/stats.txt" 2> "$work/err.txt" &
 game_pid=$!
 
@@ -57,8 +57,12 @@ while kill -0 "$game_pid" 2>/dev/null; do
 done
 wait "$game_pid" || echo "soak: the game ended with code $?" >&2
 [[ -n ${SOAK_ERR:-} ]] && cp "$work/err.txt" "$SOAK_ERR"
-grep -v '^$' "$work/err.txt" | grep -v '^MEM ' | tail -5 >&2 || true
+grep -v -e '^$' -e ': debug: ' "$work/err.txt" | tail -5 >&2 || true
 cat "$work/stats.txt"
+# The window's own account of each load it swept: the heaps just after it.
+sweeps=$(grep -c 'debug: scene switch:' "$work/err.txt")
+echo "scene_sweeps $sweeps"
+[[ $sweeps -gt 0 ]] && grep 'debug: scene switch:' "$work/err.txt" | tail -1 | sed 's/^.*scene switch: /last_sweep /'
 [[ -n $csv ]] && cp "$samples" "$csv"
 # A scene load swings the heaps for a moment, so beside the samples at one minute and at the end, the medians of
 # the second minute and of the last one.
