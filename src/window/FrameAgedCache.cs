@@ -2,7 +2,8 @@ namespace Mudhaul.Window;
 
 /// <summary>
 /// What the GPU caches share: an entry per engine object (by reference), stamped with the frame it was last used,
-/// and released once it has gone <see cref="EvictAfterFrames"/> drawn frames unused. So the textures and meshes of
+/// and released once it has gone <see cref="EvictAfterFrames"/> drawn frames unused, or at once after a scene load
+/// if the new scene's first frame did not use it (<see cref="SceneSwitchSweep"/>). So the textures and meshes of
 /// scenes left behind are freed, and their engine objects can be collected. Main thread, inside the window.
 /// </summary>
 internal abstract class FrameAgedCache<TKey, TValue> : IDisposable
