@@ -62,7 +62,11 @@ cat "$work/stats.txt"
 # The window's own account of each load it swept: the heaps just after it.
 sweeps=$(grep -c 'debug: scene switch:' "$work/err.txt")
 echo "scene_sweeps $sweeps"
-[[ $sweeps -gt 0 ]] && grep 'debug: scene switch:' "$work/err.txt" | tail -1 | sed 's/^.*scene switch: /last_sweep /'
+if [[ $sweeps -gt 0 ]]; then
+  grep 'debug: scene switch:' "$work/err.txt" | tail -1 | sed 's/^.*scene switch: /last_sweep /'
+  grep -o '; [0-9]* ms$' "$work/err.txt" | tr -dc '0-9\n' | sort -n |
+    awk '{ v[++n] = $1 } END { printf "sweep_ms_median %d\nsweep_ms_max %d\n", v[int((n + 1) / 2)], v[n] }'
+fi
 [[ -n $csv ]] && cp "$samples" "$csv"
 # A scene load swings the heaps for a moment, so beside the samples at one minute and at the end, the medians of
 # the second minute and of the last one.
