@@ -64,7 +64,8 @@ sweeps=$(grep -c 'debug: scene switch:' "$work/err.txt")
 echo "scene_sweeps $sweeps"
 if [[ $sweeps -gt 0 ]]; then
   grep 'debug: scene switch:' "$work/err.txt" | tail -1 | sed 's/^.*scene switch: /last_sweep /'
-  grep -o '; [0-9]* ms$' "$work/err.txt" | tr -dc '0-9\n' | sort -n |
+  grep 'debug: scene switch:' "$work/err.txt" | sed 's/.*collected in \([0-9]*\) ms, trimmed in \([0-9]*\) ms$/\1 \2/' |
+    awk '{ print $1 + $2 }' | sort -n |
     awk '{ v[++n] = $1 } END { printf "sweep_ms_median %d\nsweep_ms_max %d\n", v[int((n + 1) / 2)], v[n] }'
 fi
 [[ -n $csv ]] && cp "$samples" "$csv"

@@ -50,10 +50,11 @@ internal sealed class SceneSwitchSweep
         var before = GC.GetGCMemoryInfo().TotalCommittedBytes;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var after = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        var collected = clock.Elapsed.TotalMilliseconds;
         NativeHeap.Trim();
         Count++;
         Released += released;
-        Log.Debug($"scene switch: released {released} GPU copies; managed heap {Mb(before)} -> {Mb(after)} MB committed, C heap {Mb(NativeHeap.InUse)} MB in use, {Mb(NativeHeap.HeldFree)} MB held free after trimming; {clock.Elapsed.TotalMilliseconds:F0} ms");
+        Log.Debug($"scene switch: released {released} GPU copies; managed heap {Mb(before)} -> {Mb(after)} MB committed, C heap {Mb(NativeHeap.InUse)} MB in use, {Mb(NativeHeap.HeldFree)} MB held free after trimming; released and collected in {collected:F0} ms, trimmed in {clock.Elapsed.TotalMilliseconds - collected:F0} ms");
     }
 
     private static string Mb(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("F1", System.Globalization.CultureInfo.InvariantCulture);
