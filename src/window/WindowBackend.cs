@@ -25,12 +25,12 @@ public sealed partial class WindowBackend : IBackend, IDisposable
     private FontCache? fonts;
     private WindowDrawer2D? drawer;
     private readonly GuiFrame gui = new();
-    private readonly SceneSwitchSweep sweep = new();
     private Drawer2DTarget? layers;
     private Texture2D whiteTexture;
     private Matrix4x4[] instanceMatrices = new Matrix4x4[256];
     private bool drawing;
     private double frameStart = -1.0;
+    private readonly SceneSwitchSweep sweep = new();
 
     /// <summary>Seconds between two event polls while a frame waits for its time.</summary>
     public const double PollInterval = 0.001;
