@@ -2,7 +2,8 @@ namespace Mudhaul.Window;
 
 /// <summary>
 /// What the GPU caches share: an entry per engine object (by reference), stamped with the frame it was last used,
-/// and released once it has gone <see cref="EvictAfterFrames"/> drawn frames unused. So the textures and meshes of
+/// and released once it has gone <see cref="EvictAfterFrames"/> drawn frames unused, or at once after a scene load
+/// if the new scene's first frame did not use it (<see cref="SceneSwitchSweep"/>). So the textures and meshes of
 /// scenes left behind are freed, and their engine objects can be collected. Main thread, inside the window.
 /// </summary>
 internal abstract class FrameAgedCache<TKey, TValue> : IDisposable
@@ -43,6 +44,33 @@ internal abstract class FrameAgedCache<TKey, TValue> : IDisposable
             }
         }
         stale.Clear();
+    }
+
+    /// <summary>
+    /// Releases at once every entry not used since the frame began (call it before <see cref="EndFrame"/>): after
+    /// a scene load, what the new scene did not draw in its first frame belongs to the scene left behind. Returns
+    /// how many went; one still wanted is uploaded again when next drawn.
+    /// </summary>
+    public int ReleaseUnusedThisFrame()
+    {
+        foreach (var (key, e) in entries)
+        {
+            if (e.LastUsed != frame)
+            {
+                stale.Add(key);
+            }
+        }
+        var released = 0;
+        foreach (var key in stale)
+        {
+            if (entries.Remove(key, out var e))
+            {
+                Release(e.Value);
+                released++;
+            }
+        }
+        stale.Clear();
+        return released;
     }
 
     public void Dispose()

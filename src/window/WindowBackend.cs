@@ -28,6 +28,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
     private Matrix4x4[] instanceMatrices = new Matrix4x4[256];
     private bool drawing;
     private double frameStart = -1.0;
+    private readonly SceneSwitchSweep sweep = new();
 
     /// <summary>Seconds between two event polls while a frame waits for its time.</summary>
     public const double PollInterval = 0.001;
@@ -54,6 +55,12 @@ public sealed partial class WindowBackend : IBackend, IDisposable
 
     /// <summary>Draw calls issued by the last frame's 3D passes (instanced runs count once).</summary>
     public int LastDrawCalls { get; private set; }
+
+    /// <summary>Meshes and textures the window holds on the GPU now (a figure for tests and the soak).</summary>
+    internal int GpuCopies => (meshes?.Count ?? 0) + (textures?.Count ?? 0);
+
+    /// <summary>Scene loads swept so far (see <see cref="SceneSwitchSweep"/>).</summary>
+    internal int SceneSweeps => sweep.Count;
 
     public IDrawer2D Drawer2D => drawer ?? throw new InvalidOperationException("the window is not open");
 
@@ -120,6 +127,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         Raylib.BeginDrawing();
         drawing = true;
         Raylib.ClearBackground(RlColor.Black);
+        sweep.Observe(engine);
         plan.Build(engine);
         LastDrawCalls = 0;
         drawer!.Marks.Enabled = OverlayVisible;
@@ -151,6 +159,10 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         Raylib.EndDrawing(); // swaps and polls the events once
         drawing = false;
         Input?.Sample();
+        if (meshes != null && textures != null)
+        {
+            sweep.AfterFrame(meshes, textures);
+        }
         meshes?.EndFrame();
         textures?.EndFrame();
         WaitOutFrame();
