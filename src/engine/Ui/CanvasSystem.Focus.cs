@@ -72,7 +72,9 @@ public sealed partial class CanvasSystem
             return;
         }
         var canvas = panel.GameObject.GetComponentInParent<Canvas>();
-        var w = FocusOutlineWidth * (canvas?.Scale ?? 1f);
+        // Off any canvas (buttons in the world, drawn by a camera that fits the screen's height) the frame grows with
+        // the height as the canvases grow with their fit, so it reads the same at 1080p as at 480.
+        var w = FocusOutlineWidth * (canvas?.Scale ?? MathF.Max(1f, surfaceHeight / Canvas.ReferenceHeight));
         var r = item.FocusRect;
         var outer = new Rect(r.X - w, r.Y - w, r.Width + (2f * w), r.Height + (2f * w)).FlipY(surfaceHeight);
         // Four bars round the target, drawn over everything on the canvases.

@@ -203,6 +203,30 @@ public class FocusPanelTests
         public bool FocusStep(int direction) => false;
     }
 
+    [Theory]
+    [InlineData(800, 480, 3f)] // the layouts' own size
+    [InlineData(1920, 1080, 6.75f)] // grows with the height, as the world's buttons do
+    [InlineData(640, 360, 3f)] // never thinner than at the layouts' size
+    public void TheFrameRoundAWorldButtonGrowsWithTheScreen(int width, int height, float thickness)
+    {
+        FocusPanel world = null!;
+        var rig = new UiRig(
+            scene =>
+            {
+                world = scene.CreateObject("Mission Menu").AddComponent<FocusPanel>();
+                world.Items = [new SpriteButton("Level1", new Rect(100f, 200f, 80f, 80f), [])];
+            },
+            width,
+            height);
+        rig.Step();
+        Tap(rig, Mudhaul.Engine.Key.Right); // a key press brings the frame up
+
+        var bars = rig.Drawn.Commands.Where(c => c.Color == CanvasSystem.FocusOutlineColor).ToList();
+        Assert.Equal(4, bars.Count);
+        Assert.Equal(100f - thickness, bars.Min(b => b.Rect.X), 3);
+        Assert.Equal(thickness, bars.Min(b => b.Rect.Height), 3);
+    }
+
     [Fact]
     public void APanelOfWorldButtonsTakesTheKeysWhileNoCanvasPanelIsShown()
     {
