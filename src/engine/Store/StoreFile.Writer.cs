@@ -78,7 +78,7 @@ public sealed partial class StoreFile
         {
             return;
         }
-        var changed = store.Revision != snapshotRevision;
+        var changed = store.SavedRevision != snapshotRevision;
         var retry = lastWriteFailed && clock - lastSnapshotTime >= FlushInterval;
         if (!changed && !retry)
         {
@@ -96,7 +96,7 @@ public sealed partial class StoreFile
             pending = buffer;
             Monitor.PulseAll(gate);
         }
-        snapshotRevision = store.Revision;
+        snapshotRevision = store.SavedRevision;
         lastSnapshotTime = clock;
     }
 
@@ -110,7 +110,7 @@ public sealed partial class StoreFile
         {
             return;
         }
-        if (!memoryOnly && (store.Revision != snapshotRevision || lastWriteFailed))
+        if (!memoryOnly && (store.SavedRevision != snapshotRevision || lastWriteFailed))
         {
             clock = double.PositiveInfinity;
             SnapshotIfChanged();
