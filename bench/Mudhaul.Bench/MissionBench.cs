@@ -10,8 +10,9 @@ namespace Mudhaul.Bench;
 /// Every mission level as a headless run of the program plays it (<c>--headless --scene LevelN --set Level=int:N</c>,
 /// 1280 × 720, no cosmetics): the level left standing with its traffic, animals and props going about their work,
 /// 60 frames a second. After a warm-up of <see cref="WarmUp"/> game seconds (the first frames, tiered compilation)
-/// it gives the cost of a steady frame in µs, how many times faster than real time that runs (16.667 ms ÷ frame),
-/// and the managed bytes allocated per frame, with how many frames allocated at all. <c>mission LevelN...</c> picks
+/// it gives the cost of a steady frame in µs (the mean, and the best of its 5 s stretches, which a busy machine
+/// disturbs least), how many times faster than real time the mean runs (16.667 ms ÷ frame), and the managed bytes
+/// allocated per frame, with how many frames allocated at all. <c>mission LevelN...</c> picks
 /// levels; the rest of the arguments are ignored by the other suites.
 /// </summary>
 internal static class MissionBench
@@ -21,14 +22,16 @@ internal static class MissionBench
     /// <summary>Game seconds before anything counts (the program's <c>--stats</c> waits 2 s for allocations).</summary>
     private const float WarmUp = 4f;
 
-    /// <summary>Game seconds measured per level.</summary>
+    /// <summary>Game seconds measured per level, in stretches of <see cref="Stretch"/> frames.</summary>
     private const float Measured = 60f;
+
+    private const int Stretch = 300;
 
     public static void Run() => Run([]);
 
     public static void Run(string[] only)
     {
-        Console.WriteLine("level\tcars\tcows\tframe_us\tx_real\talloc_b_per_frame\tallocating_frames");
+        Console.WriteLine("level\tcars\tcows\tframe_us\tbest_us\tx_real\talloc_b_per_frame\tallocating_frames");
         double worstSpeed = double.MaxValue, allocSum = 0;
         var levels = 0;
         foreach (var level in MissionLevels.All)
@@ -37,7 +40,7 @@ internal static class MissionBench
             {
                 continue;
             }
-            var (us, alloc, allocating) = Measure(level);
+            var (us, best, alloc, allocating) = Measure(level);
             var speed = 16_666.7 / us;
             if (level.Extras.Cars > 0)
             {
@@ -45,7 +48,7 @@ internal static class MissionBench
             }
             allocSum += alloc;
             levels++;
-            Console.WriteLine($"{level.Name}\t{level.Extras.Cars}\t{level.Extras.Cows.Length}\t{us:F1}\t{speed:F0}\t{alloc:F2}\t{allocating}");
+            Console.WriteLine($"{level.Name}\t{level.Extras.Cars}\t{level.Extras.Cows.Length}\t{us:F1}\t{best:F1}\t{speed:F0}\t{alloc:F2}\t{allocating}");
         }
         if (worstSpeed < double.MaxValue)
         {
@@ -54,7 +57,7 @@ internal static class MissionBench
         Console.WriteLine($"mean_alloc_b_per_frame\t{allocSum / Math.Max(1, levels):F2}");
     }
 
-    private static (double Us, double AllocPerFrame, int AllocatingFrames) Measure(MissionLevel level)
+    private static (double Us, double BestUs, double AllocPerFrame, int AllocatingFrames) Measure(MissionLevel level)
     {
         var store = new Store();
         store.SetInt("Level", level.Number);
@@ -69,12 +72,19 @@ internal static class MissionBench
         var allocating = 0;
         var total = 0L;
         var watch = new Stopwatch();
+        var best = double.MaxValue;
+        var stretchStart = TimeSpan.Zero;
         for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             watch.Start();
             engine.Frame(Dt);
             watch.Stop();
+            if ((i + 1) % Stretch == 0)
+            {
+                best = Math.Min(best, (watch.Elapsed - stretchStart).TotalMicroseconds / Stretch);
+                stretchStart = watch.Elapsed;
+            }
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             total += bytes;
             if (bytes > 0)
@@ -86,6 +96,6 @@ internal static class MissionBench
         {
             Console.Error.WriteLine($"bench: {level.Name} ended early, in {engine.ActiveScene.Name}");
         }
-        return (watch.Elapsed.TotalMicroseconds / frames, total / (double)frames, allocating);
+        return (watch.Elapsed.TotalMicroseconds / frames, best, total / (double)frames, allocating);
     }
 }
