@@ -11,7 +11,7 @@ namespace Mudhaul.Bench;
 /// 1280 × 720, no cosmetics): the level left standing with its traffic, animals and props going about their work,
 /// 60 frames a second. After a warm-up of <see cref="WarmUp"/> game seconds (the first frames, tiered compilation)
 /// it gives the cost of a steady frame in µs (the mean, and the best of its 5 s stretches, which a busy machine
-/// disturbs least), how many times faster than real time the mean runs (16.667 ms ÷ frame), and the managed bytes
+/// disturbs least, and the main thread's CPU time per frame, which counts no waiting for a core), how many times faster than real time the mean runs (16.667 ms ÷ frame), and the managed bytes
 /// allocated per frame, with how many frames allocated at all. <c>mission LevelN...</c> picks
 /// levels; the rest of the arguments are ignored by the other suites.
 /// </summary>
@@ -31,7 +31,7 @@ internal static class MissionBench
 
     public static void Run(string[] only)
     {
-        Console.WriteLine("level\tcars\tcows\tframe_us\tbest_us\tx_real\talloc_b_per_frame\tallocating_frames");
+        Console.WriteLine("level\tcars\tcows\tframe_us\tbest_us\tcpu_us\tx_real\talloc_b_per_frame\tallocating_frames");
         double worstSpeed = double.MaxValue, allocSum = 0;
         var levels = 0;
         foreach (var level in MissionLevels.All)
@@ -40,7 +40,7 @@ internal static class MissionBench
             {
                 continue;
             }
-            var (us, best, alloc, allocating) = Measure(level);
+            var (us, best, cpu, alloc, allocating) = Measure(level);
             var speed = 16_666.7 / us;
             if (level.Extras.Cars > 0)
             {
@@ -48,7 +48,7 @@ internal static class MissionBench
             }
             allocSum += alloc;
             levels++;
-            Console.WriteLine($"{level.Name}\t{level.Extras.Cars}\t{level.Extras.Cows.Length}\t{us:F1}\t{best:F1}\t{speed:F0}\t{alloc:F2}\t{allocating}");
+            Console.WriteLine($"{level.Name}\t{level.Extras.Cars}\t{level.Extras.Cows.Length}\t{us:F1}\t{best:F1}\t{cpu:F1}\t{speed:F0}\t{alloc:F2}\t{allocating}");
         }
         if (worstSpeed < double.MaxValue)
         {
@@ -57,7 +57,7 @@ internal static class MissionBench
         Console.WriteLine($"mean_alloc_b_per_frame\t{allocSum / Math.Max(1, levels):F2}");
     }
 
-    private static (double Us, double BestUs, double AllocPerFrame, int AllocatingFrames) Measure(MissionLevel level)
+    private static (double Us, double BestUs, double CpuUs, double AllocPerFrame, int AllocatingFrames) Measure(MissionLevel level)
     {
         var store = new Store();
         store.SetInt("Level", level.Number);
@@ -74,6 +74,7 @@ internal static class MissionBench
         var watch = new Stopwatch();
         var best = double.MaxValue;
         var stretchStart = TimeSpan.Zero;
+        var cpu0 = ThreadClock.Seconds();
         for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -92,10 +93,11 @@ internal static class MissionBench
                 allocating++;
             }
         }
+        var cpu = (ThreadClock.Seconds() - cpu0) * 1e6 / frames;
         if (engine.ActiveScene.Name != level.Name)
         {
             Console.Error.WriteLine($"bench: {level.Name} ended early, in {engine.ActiveScene.Name}");
         }
-        return (watch.Elapsed.TotalMicroseconds / frames, best, total / (double)frames, allocating);
+        return (watch.Elapsed.TotalMicroseconds / frames, best, cpu, total / (double)frames, allocating);
     }
 }
