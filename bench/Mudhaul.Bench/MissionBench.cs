@@ -32,6 +32,8 @@ internal static class MissionBench
     public static void Run(string[] only)
     {
         Console.WriteLine("level\tcars\tcows\tframe_us\tbest_us\tcpu_us\tx_real\talloc_b_per_frame\tallocating_frames");
+        // The first level would otherwise pay for compiling the frame path at full optimisation.
+        Measure(MissionLevels.Level1, quiet: true);
         double worstSpeed = double.MaxValue, allocSum = 0;
         var levels = 0;
         foreach (var level in MissionLevels.All)
@@ -57,7 +59,7 @@ internal static class MissionBench
         Console.WriteLine($"mean_alloc_b_per_frame\t{allocSum / Math.Max(1, levels):F2}");
     }
 
-    private static (double Us, double BestUs, double CpuUs, double AllocPerFrame, int AllocatingFrames) Measure(MissionLevel level)
+    private static (double Us, double BestUs, double CpuUs, double AllocPerFrame, int AllocatingFrames) Measure(MissionLevel level, bool quiet = false)
     {
         var store = new Store();
         store.SetInt("Level", level.Number);
@@ -68,7 +70,7 @@ internal static class MissionBench
         {
             engine.Frame(Dt);
         }
-        var frames = (int)(Measured / Dt);
+        var frames = (int)((quiet ? Measured / 2f : Measured) / Dt);
         var allocating = 0;
         var total = 0L;
         var watch = new Stopwatch();
@@ -94,7 +96,7 @@ internal static class MissionBench
             }
         }
         var cpu = (ThreadClock.Seconds() - cpu0) * 1e6 / frames;
-        if (engine.ActiveScene.Name != level.Name)
+        if (!quiet && engine.ActiveScene.Name != level.Name)
         {
             Console.Error.WriteLine($"bench: {level.Name} ended early, in {engine.ActiveScene.Name}");
         }
