@@ -61,7 +61,10 @@ internal static class MissionBench
 
     private static (double Us, double BestUs, double CpuUs, double AllocPerFrame, int AllocatingFrames) Measure(MissionLevel level, bool quiet = false)
     {
+        // The progress goes to a file as in the program, so its saves are part of the frames measured.
+        var folder = Directory.CreateTempSubdirectory("mudhaul-bench-").FullName;
         var store = new Store();
+        using var file = StoreFile.Open(store, folder);
         store.SetInt("Level", level.Number);
         var list = GameScenes.Create();
         var engine = new GameEngine(list, new EngineOptions { Width = 1280, Height = 720, SimulateCosmetics = false }, store);
@@ -100,6 +103,8 @@ internal static class MissionBench
         {
             Console.Error.WriteLine($"bench: {level.Name} ended early, in {engine.ActiveScene.Name}");
         }
+        file.Close();
+        Directory.Delete(folder, recursive: true);
         return (watch.Elapsed.TotalMicroseconds / frames, best, cpu, total / (double)frames, allocating);
     }
 }
