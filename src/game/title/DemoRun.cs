@@ -20,6 +20,9 @@ public static class DemoRun
     /// <summary>Seconds a screen other than the level (the game-over screen) stays before the title comes back.</summary>
     public const float ReturnSeconds = 4f;
 
+    /// <summary>The line along the bottom of the screen while a demo plays.</summary>
+    public const string Caption = "DEMO  -  press any key to return";
+
     private static GameEngine? playing;
     private static int turn;
 
@@ -85,6 +88,17 @@ public static class DemoRun
         }
         var watch = scene.CreateObject("Demo").AddComponent<DemoWatch>();
         watch.ReturnSeconds = level == null ? ReturnSeconds : 0f;
+        ShowCaption(scene);
+    }
+
+    /// <summary>The demo says what it is, on a canvas of its own above the screen's own, taking no hits.</summary>
+    private static void ShowCaption(Scene scene)
+    {
+        var canvas = UiBuild.Canvas(scene, "Demo Canvas", sortOrder: 100).GameObject;
+        var strip = UiBuild.Image(canvas, "pnl_Demo", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(300f, 16f), Color.FromHex(0x11161B, 0.7f));
+        strip.BlocksHits = false;
+        var text = UiBuild.Label(strip.GameObject, "txt_Demo", UiBuild.Middle, Vector2.Zero, new Vector2(290f, 15f), Caption, 12f);
+        text.Color = Color.FromHex(0xFFD34A);
     }
 
     private static MissionLevel? LevelAt(int index)
