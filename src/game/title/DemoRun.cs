@@ -82,7 +82,8 @@ public static class DemoRun
             return;
         }
         var level = LevelAt(scene.Index);
-        if (level != null)
+        // A run with --autopilot has fitted the driver already; two would fight over the keys.
+        if (level != null && scene.FindComponent<MissionAutopilot>() == null)
         {
             MissionAutopilot.Fit(scene, level);
         }

@@ -19,8 +19,8 @@ public sealed class TitleDemoTests
     /// <summary>The game's whole scene list from the title, with some progress of the player's already saved.</summary>
     private sealed class DemoRig : SceneRig
     {
-        public DemoRig()
-            : base(GameScenes.Create(), 1280, 720)
+        public DemoRig(bool autopilot = false)
+            : base(GameScenes.Create(autopilot), 1280, 720)
         {
             GameSettings.Current = new GameSettings();
             Start(null, Progress);
@@ -125,6 +125,16 @@ public sealed class TitleDemoTests
         w.Frames(3);
         Assert.Equal(TitleScene.Name, w.Scene);
         Assert.Null(w.Engine.ActiveScene.Find("pnl_QuitConfirm"));
+    }
+
+    [Fact]
+    public void InARunWithTheAutopilotTheDemoLevelStillHasOneDriver()
+    {
+        var w = new DemoRig(autopilot: true);
+        w.ChooseDemo();
+        w.Frames(2);
+
+        Assert.Single(w.Engine.ActiveScene.AllObjects(includeInactive: true), o => o.GetComponent<MissionAutopilot>() != null);
     }
 
     [Fact]
