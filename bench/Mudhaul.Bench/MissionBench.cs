@@ -32,8 +32,10 @@ internal static class MissionBench
     public static void Run(string[] only)
     {
         Console.WriteLine("level\tcars\tcows\tframe_us\tbest_us\tcpu_us\tx_real\talloc_b_per_frame\tallocating_frames");
-        // The first level would otherwise pay for compiling the frame path at full optimisation.
-        Measure(MissionLevels.Level1, quiet: true);
+        // The first levels would otherwise pay for compiling the frame path at full optimisation: warm it on the
+        // free mode and the last level, which have every kind of traffic, animal and prop between them.
+        Measure(MissionLevels.Level0, quiet: true);
+        Measure(MissionLevels.Level20, quiet: true);
         double worstSpeed = double.MaxValue, allocSum = 0;
         var levels = 0;
         foreach (var level in MissionLevels.All)
