@@ -24,6 +24,7 @@ public static class DemoRun
     public const string Caption = "DEMO  -  press any key to return";
 
     private static GameEngine? playing;
+    private static GameEngine? returned;
     private static int turn;
 
     /// <summary>Whether <paramref name="engine"/> is running a demo now.</summary>
@@ -72,7 +73,16 @@ public static class DemoRun
         }
         engine.SceneLoaded -= Watch;
         playing = null;
+        returned = engine;
         engine.Store.EndSandbox();
+    }
+
+    /// <summary>Whether <paramref name="engine"/>'s title is being built just after a demo (asked once: the answer is spent).</summary>
+    public static bool TakeReturn(GameEngine engine)
+    {
+        var back = returned == engine;
+        returned = null;
+        return back;
     }
 
     private static void Watch(Scene scene)

@@ -79,6 +79,8 @@ public sealed class TitleDemoTests
         Assert.InRange(shown, DemoRun.ReturnSeconds - 0.1f, DemoRun.ReturnSeconds + 0.1f);
         Assert.Equal(w.Before, w.Store.Entries());
         Assert.False(w.Store.IsSandboxed);
+        w.Frames(1);
+        Assert.Equal("Btn_Demo", w.Engine.ActiveScene.Find("pnl_Menu")!.GetComponent<FocusPanel>()!.FocusedItem?.Name);
         // Each demo plays the next level of the turn.
         Assert.Equal(DemoRun.Levels[(Array.IndexOf(DemoRun.Levels, next.Number) + 1) % DemoRun.Levels.Length], DemoRun.NextLevel(w.Engine.SceneList)!.Number);
     }
