@@ -18,6 +18,7 @@ public static class Program
         ["wheels"] = WheelBench.Run,
         ["pull"] = PullBench.Run,
         ["balance"] = BalanceBench.Run,
+        ["mission"] = MissionBench.Run,
     };
 
     public static int Main(string[] args)
@@ -26,6 +27,13 @@ public static class Program
         {
             Console.WriteLine("usage: Mudhaul.Bench [SUITE...]   (no suite: every suite in turn)");
             Console.WriteLine("suites: " + string.Join(", ", Suites.Keys));
+            return 0;
+        }
+        // "mission Level6 Level20": the mission suite on the levels named.
+        if (args.Length > 1 && args[0] == "mission")
+        {
+            Console.WriteLine("## mission");
+            MissionBench.Run(args[1..]);
             return 0;
         }
         var names = args.Length > 0 ? args : Suites.Keys.ToArray();

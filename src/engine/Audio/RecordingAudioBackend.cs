@@ -11,9 +11,12 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>Most events kept, so a long headless run does not grow without bound.</summary>
     public const int MaxEvents = 100_000;
 
-    private readonly List<AudioEvent> events = [];
+    /// <summary>Events the list holds before it first grows: a level's sounds going on and off never grow it mid-play.</summary>
+    private const int FirstEvents = 256;
+
+    private readonly List<AudioEvent> events = new(FirstEvents);
     private readonly Dictionary<int, RecordedVoice> live = [];
-    private readonly List<int> ended = [];
+    private readonly List<int> ended = new(8);
     private int nextId;
 
     /// <summary>The engine time of the last update (unscaled seconds); events are stamped with it.</summary>

@@ -36,23 +36,26 @@ public sealed partial class Store
 
     internal void Detach() => file = null;
 
-    /// <summary>Copies every value into <paramref name="snapshot"/>, reusing its buffer (allocates only to grow it).</summary>
+    /// <summary>
+    /// Copies every value into <paramref name="snapshot"/>, reusing its buffer (allocates only to grow it).
+    /// While sandboxed it copies the kept values: play on the copy never reaches the file.
+    /// </summary>
     internal void CopyTo(StoreSnapshot snapshot)
     {
         snapshot.Clear();
-        foreach (var (k, v) in ints)
+        foreach (var (k, v) in keptInts ?? ints)
         {
             snapshot.Add(new SnapshotEntry(k, StoredType.Int, v, null));
         }
-        foreach (var (k, v) in floats)
+        foreach (var (k, v) in keptFloats ?? floats)
         {
             snapshot.Add(new SnapshotEntry(k, StoredType.Float, BitConverter.SingleToInt32Bits(v), null));
         }
-        foreach (var (k, v) in strings)
+        foreach (var (k, v) in keptStrings ?? strings)
         {
             snapshot.Add(new SnapshotEntry(k, StoredType.String, 0, v));
         }
-        snapshot.Revision = Revision;
+        snapshot.Revision = SavedRevision;
     }
 
     /// <summary>Writes one loaded entry (floats by their bit pattern).</summary>

@@ -11,8 +11,13 @@ public sealed partial class Store
     /// <returns>The full path the old progress was kept as, or null for a store with no file.</returns>
     /// <exception cref="IOException">The old progress could not be kept aside; nothing was removed.</exception>
     /// <exception cref="UnauthorizedAccessException">Likewise, when the folder refuses the copy.</exception>
+    /// <exception cref="InvalidOperationException">The store is playing on a copy (<see cref="BeginSandbox"/>).</exception>
     public string? ResetProgress()
     {
+        if (IsSandboxed)
+        {
+            throw new InvalidOperationException("the progress cannot be reset while the store plays on a copy");
+        }
         var keptAs = file?.KeepAside(DateTime.UtcNow);
         ints.Clear();
         floats.Clear();

@@ -8,6 +8,9 @@ public sealed partial class StoreFile
     /// <summary>Least time between two snapshots taken for ordinary writes, s (unscaled clock).</summary>
     public const double FlushInterval = 1.0;
 
+    /// <summary>Keys a snapshot buffer holds before it grows (the game keeps about fifty).</summary>
+    private const int SnapshotCapacity = 128;
+
     /// <summary>How long closing waits for the last write before giving up, s.</summary>
     private const double CloseTimeout = 10.0;
 
@@ -16,7 +19,10 @@ public sealed partial class StoreFile
     private readonly StringBuilder text = new();
     private Thread? thread;
     private StoreSnapshot? pending;
-    private StoreSnapshot? spare;
+    // Two buffers made up front, sized past the game's keys: one is on the disk while the other takes the next
+    // copy, so saving never allocates on the main thread however slow the disk is.
+    private StoreSnapshot? spare = new(SnapshotCapacity);
+    private StoreSnapshot? secondSpare = new(SnapshotCapacity);
     private bool busy;
     private bool stopping;
     private bool closed;
@@ -78,7 +84,7 @@ public sealed partial class StoreFile
         {
             return;
         }
-        var changed = store.Revision != snapshotRevision;
+        var changed = store.SavedRevision != snapshotRevision;
         var retry = lastWriteFailed && clock - lastSnapshotTime >= FlushInterval;
         if (!changed && !retry)
         {
@@ -87,16 +93,20 @@ public sealed partial class StoreFile
         lock (gate)
         {
             // A snapshot the writer has not picked up yet is simply refreshed: the newest values win.
-            var buffer = pending ?? spare ?? new StoreSnapshot();
+            var buffer = pending ?? spare ?? secondSpare ?? new StoreSnapshot();
             if (buffer == spare)
             {
                 spare = null;
+            }
+            else if (buffer == secondSpare)
+            {
+                secondSpare = null;
             }
             store.CopyTo(buffer);
             pending = buffer;
             Monitor.PulseAll(gate);
         }
-        snapshotRevision = store.Revision;
+        snapshotRevision = store.SavedRevision;
         lastSnapshotTime = clock;
     }
 
@@ -110,7 +120,7 @@ public sealed partial class StoreFile
         {
             return;
         }
-        if (!memoryOnly && (store.Revision != snapshotRevision || lastWriteFailed))
+        if (!memoryOnly && (store.SavedRevision != snapshotRevision || lastWriteFailed))
         {
             clock = double.PositiveInfinity;
             SnapshotIfChanged();
@@ -179,7 +189,16 @@ public sealed partial class StoreFile
             Write(job);
             lock (gate)
             {
-                spare = job;
+                // Both buffers are kept: a snapshot taken while this one was on the disk made the second, and
+                // dropping either would make the main thread build a new one the next time the disk is slow.
+                if (spare == null)
+                {
+                    spare = job;
+                }
+                else
+                {
+                    secondSpare = job;
+                }
                 busy = false;
                 Monitor.PulseAll(gate);
             }

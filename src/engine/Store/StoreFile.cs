@@ -54,7 +54,7 @@ public sealed partial class StoreFile : IDisposable
             SetAside = loaded.SetAside,
             generation = loaded.Generation,
             mainIsGood = loaded.Source == LoadSource.File,
-            snapshotRevision = store.Revision,
+            snapshotRevision = store.SavedRevision,
         };
         if (loaded.Notice != null)
         {

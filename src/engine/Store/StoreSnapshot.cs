@@ -6,7 +6,9 @@ namespace Mudhaul.Engine.Storage;
 /// </summary>
 internal sealed class StoreSnapshot
 {
-    private readonly List<SnapshotEntry> entries = [];
+    private readonly List<SnapshotEntry> entries;
+
+    public StoreSnapshot(int capacity = 0) => entries = new List<SnapshotEntry>(capacity);
 
     /// <summary>The store's revision when the copy was taken.</summary>
     public long Revision { get; set; }

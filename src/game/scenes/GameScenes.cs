@@ -3,6 +3,7 @@ using Mudhaul.Game.Content.Missions;
 using Mudhaul.Game.Content.Pictures;
 using Mudhaul.Game.Content.Sounds;
 using Mudhaul.Game.Mission;
+using Mudhaul.Game.Title;
 
 namespace Mudhaul.Game.Scenes;
 
@@ -22,7 +23,12 @@ public static class GameScenes
         SoundLibrary.RegisterResources();
         LevelStrips.RegisterResources();
         var list = new SceneList();
-        list.Define(TitleScene.Index, TitleScene.Name, TitleScene.Build);
+        list.Define(TitleScene.Index, TitleScene.Name, s =>
+        {
+            // Back on the title the demo is over: the player's own progress returns before anything reads it.
+            DemoRun.End(s.Engine);
+            TitleScene.Build(s);
+        });
         list.Define(ModeSelectionScene.Index, ModeSelectionScene.Name, ModeSelectionScene.Build);
         list.Define(MissionMainMenuScene.Index, MissionMainMenuScene.Name, MissionMainMenuScene.Build);
         list.Define(LevelSelectionScene.Index, LevelSelectionScene.Name, LevelSelectionScene.Build);

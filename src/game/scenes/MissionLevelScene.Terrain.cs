@@ -81,7 +81,8 @@ public static partial class MissionLevelScene
         }
         var physics = scene.CreateObject("Terrain");
         physics.Transform.Position = new Vector3(origin.X, 0f, origin.Y);
-        physics.AddComponent<TerrainCollider>().SetHeights(heights, Cell);
+        var (vertices, triangles) = GroundCollision.Build(heights, Cell);
+        physics.AddComponent<MeshCollider>().SetMesh(vertices, triangles);
 
         var ground = scene.CreateObject("Ground");
         ground.Transform.Position = new Vector3(centre.X, 0f, centre.Y);

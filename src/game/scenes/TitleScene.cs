@@ -21,19 +21,19 @@ public static partial class TitleScene
 
     public static readonly Vector2 ColumnPosition = new(150f, -60f);
 
-    public static readonly Vector2 ColumnSize = new(250f, 290f);
+    public static readonly Vector2 ColumnSize = new(250f, 322f);
 
     /// <summary>Buttons inside the column: size, the first one's centre above the column's, and the step down.</summary>
     public static readonly Vector2 ButtonSize = new(214f, 42f);
 
-    public const float FirstButtonY = 104f;
+    public const float FirstButtonY = 120f;
 
-    public const float ButtonStep = 52f;
+    public const float ButtonStep = 48f;
 
     /// <summary>The column's backing (opaque, so a button's colour reads the same over any backdrop).</summary>
     public static readonly Color ColumnColor = Color.FromHex(0x1F252B);
 
-    /// <summary>The ways in (contest, missions, free drive) and the rest (settings, quit).</summary>
+    /// <summary>The ways in (contest, missions, free drive, demo) and the rest (settings, quit).</summary>
     public static readonly Color PlayColor = Color.FromHex(0xF2B632);
 
     public static readonly Color OtherColor = Color.FromHex(0xA9B4BE);
@@ -49,6 +49,7 @@ public static partial class TitleScene
         ("Btn_Contest", "Pull Contest"),
         ("Btn_Missions", "Missions"),
         ("Btn_FreeDrive", "Free Drive"),
+        ("Btn_Demo", "Demo"),
         ("Btn_Settings", "Settings"),
         ("Btn_Quit", "Quit"),
     ];
@@ -70,7 +71,7 @@ public static partial class TitleScene
         for (var i = 0; i < Buttons.Length; i++)
         {
             var (name, caption) = Buttons[i];
-            var color = i < 3 ? PlayColor : OtherColor;
+            var color = i < 4 ? PlayColor : OtherColor;
             buttons[i] = UiBuild.Button(column, name, UiBuild.Middle, new Vector2(0f, FirstButtonY - (i * ButtonStep)), ButtonSize, color, caption, 22f);
             frames[i] = FocusFrame(buttons[i].GameObject);
         }
@@ -83,8 +84,9 @@ public static partial class TitleScene
         menu.Btn_Contest = buttons[0];
         menu.Btn_Missions = buttons[1];
         menu.Btn_FreeDrive = buttons[2];
-        menu.Btn_Settings = buttons[3];
-        menu.Btn_Quit = buttons[4];
+        menu.Btn_Demo = buttons[3];
+        menu.Btn_Settings = buttons[4];
+        menu.Btn_Quit = buttons[5];
         menu.pnl_Menu = column;
         menu.pnl_Settings = settings.GameObject;
         menu.txt_Closed = BuildClosedLine(canvas);

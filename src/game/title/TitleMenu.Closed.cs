@@ -79,6 +79,10 @@ public partial class TitleMenu
         {
             return;
         }
-        focus.ChooseFirst = () => Array.Find(focus.Items, t => t is Button b && !closed.Contains(b) && b.CanTakeFocus);
+        // Back from a demo, the focus waits on Demo, so Enter plays the next one.
+        var fromDemo = DemoRun.TakeReturn(Engine) && Btn_Demo != null && !closed.Contains(Btn_Demo);
+        focus.ChooseFirst = () => fromDemo && Btn_Demo!.CanTakeFocus
+            ? Btn_Demo
+            : Array.Find(focus.Items, t => t is Button b && !closed.Contains(b) && b.CanTakeFocus);
     }
 }

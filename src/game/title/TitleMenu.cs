@@ -3,7 +3,8 @@ using Mudhaul.Game.State;
 namespace Mudhaul.Game.Title;
 
 /// <summary>
-/// The title's buttons: into the pull contest, the missions and the free drive, the settings, and quitting. A way
+/// The title's buttons: into the pull contest, the missions and the free drive, the demo (a mission level played by
+/// the game's own driver, <see cref="DemoRun"/>), the settings, and quitting. A way
 /// in is closed until its first scene is in the scene list, so each opens itself the day its scene lands; a closed
 /// way is drawn greyed and says so in <see cref="txt_Closed"/> when used. Opening the settings hides the button
 /// column; the settings panel hands the focus back when it closes.
@@ -22,6 +23,7 @@ public partial class TitleMenu : Component
     public Button? Btn_Contest;
     public Button? Btn_Missions;
     public Button? Btn_FreeDrive;
+    public Button? Btn_Demo;
     public Button? Btn_Settings;
     public Button? Btn_Quit;
 
@@ -44,6 +46,7 @@ public partial class TitleMenu : Component
         Way(Btn_Contest, ContestScene);
         Way(Btn_Missions, MissionsScene);
         Way(Btn_FreeDrive, FreeDriveScene);
+        Way(Btn_Demo, () => DemoRun.NextLevel(Scenes.List) != null, () => DemoRun.Begin(Engine));
         StartOnAnOpenWay();
         Btn_Settings?.AddClickListener(_ =>
         {
@@ -93,24 +96,25 @@ public partial class TitleMenu : Component
         }
     }
 
-    private void Way(Button? button, string scene)
+    private void Way(Button? button, string scene) => Way(button, () => Scenes.List.Find(scene) != null, () => Scenes.Load(scene));
+
+    private void Way(Button? button, Func<bool> open, Action go)
     {
         if (button == null)
         {
             return;
         }
-        var open = Scenes.List.Find(scene) != null;
-        if (!open)
+        if (!open())
         {
             LookClosed(button);
         }
         button.AddClickListener(_ =>
         {
             // Checked again on the click: the scene list is what decides.
-            if (Scenes.List.Find(scene) != null)
+            if (open())
             {
                 Click();
-                Scenes.Load(scene);
+                go();
             }
             else
             {
