@@ -27,29 +27,24 @@ public sealed class CanvasGroup : Component
     public bool Interactable
     {
         get;
-        set
-        {
-            if (value != field)
-            {
-                field = value;
-                Changed();
-            }
-        }
+        set => Change(ref field, value);
     } = true;
 
     /// <summary>Whether anything below stops the pointer.</summary>
     public bool BlocksHits
     {
         get;
-        set
-        {
-            if (value != field)
-            {
-                field = value;
-                Changed();
-            }
-        }
+        set => Change(ref field, value);
     } = true;
+
+    private void Change(ref bool field, bool value)
+    {
+        if (value != field)
+        {
+            field = value;
+            Changed();
+        }
+    }
 
     private void Changed()
     {

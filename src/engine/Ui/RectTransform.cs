@@ -14,84 +14,42 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Moved();
-            }
-        }
+        set => Move(ref field, value);
     } = new(0.5f, 0.5f);
 
     /// <summary>Top-right anchor, fraction of the parent rectangle.</summary>
     public Vector2 AnchorMax
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Moved();
-            }
-        }
+        set => Move(ref field, value);
     } = new(0.5f, 0.5f);
 
     /// <summary>The point of this rectangle that <see cref="AnchoredPosition"/> places, fraction of its own size.</summary>
     public Vector2 Pivot
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Moved();
-            }
-        }
+        set => Move(ref field, value);
     } = new(0.5f, 0.5f);
 
     /// <summary>Offset of the pivot from the anchors' reference point, reference pixels, y up.</summary>
     public Vector2 AnchoredPosition
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Moved();
-            }
-        }
+        set => Move(ref field, value);
     }
 
     /// <summary>Size beyond the distance between the anchors, reference pixels (the whole size when the anchors meet).</summary>
     public Vector2 SizeDelta
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Moved();
-            }
-        }
+        set => Move(ref field, value);
     } = new(100f, 100f);
 
     /// <summary>Grows or shrinks the rectangle about its pivot (pop-in clips); 1 is its laid-out size.</summary>
     public Vector2 Scale
     {
         get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Moved();
-            }
-        }
+        set => Move(ref field, value);
     } = Vector2.One;
 
     /// <summary>Where the last layout put this element: screen pixels, origin bottom left, y up.</summary>
@@ -141,6 +99,15 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Tells the scene its layout changed (an element set up before it is on an object needs no telling).</summary>
+    private void Move(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            field = value;
+            Moved();
+        }
+    }
+
     private void Moved()
     {
         if (IsOnObject)
