@@ -93,8 +93,9 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         }
         finally
         {
-            // Every way out waits for it, so no warm-up outlives the run (tests run one program after another).
+            // Every way out waits for them, so no warm-up outlives the run (tests run one program after another).
             PhysicsWarmUp.Finish();
+            AbandonSettings();
             Log.CloseFile();
         }
     }
@@ -137,6 +138,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             {
                 ApplySettings(engine, settings, null);
                 PhysicsWarmUp.Finish();
+                FinishSettings(engine);
                 engine.Start(first);
                 RunHeadless(engine, stats, signals);
             }
@@ -144,7 +146,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             {
                 using var window = new WindowBackend(new WindowSettings { Width = options.Width, Height = options.Height });
                 ApplySettings(engine, settings, window);
-                code = new WindowRun(options, stderr, signals).Play(engine, window, stats, first);
+                code = new WindowRun(options, stderr, signals).Play(engine, window, stats, first, () => FinishSettings(engine));
                 engine.Application.Window = null;
             }
         }

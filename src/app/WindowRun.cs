@@ -14,8 +14,11 @@ namespace Mudhaul.App;
 /// </summary>
 internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSignals signals)
 {
-    /// <summary>Plays <paramref name="first"/> until the window closes, the game quits or <c>--seconds</c> pass. Returns the exit code.</summary>
-    public int Play(GameEngine engine, WindowBackend window, FrameStats stats, SceneDefinition first)
+    /// <summary>
+    /// Plays <paramref name="first"/> until the window closes, the game quits or <c>--seconds</c> pass. Returns the
+    /// exit code. <paramref name="beforeStart"/> runs once the window is open, just before the first scene starts.
+    /// </summary>
+    public int Play(GameEngine engine, WindowBackend window, FrameStats stats, SceneDefinition first, Action beforeStart)
     {
         window.Open();
         window.Stats = stats;
@@ -43,6 +46,7 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSigna
         engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The warm-up ran while the window opened; the game's physics never runs beside it.
         PhysicsWarmUp.Finish();
+        beforeStart();
         engine.Start(first);
 
         var limit = options.Seconds ?? double.PositiveInfinity;

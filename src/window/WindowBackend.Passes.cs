@@ -23,7 +23,11 @@ public sealed partial class WindowBackend
 
         Begin3D(camera, vx, vy, vw, vh);
         SetLighting(pass);
+        // Opaque faces overwrite what is behind them, so blending them only cost a read of every pixel they cover.
+        Rlgl.DisableColorBlend();
         DrawOpaque(pass.Opaque);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         DrawTransparent(pass);
         End3D();
     }

@@ -7,6 +7,7 @@ namespace Mudhaul.Engine;
 public sealed partial class Scene
 {
     private readonly List<GameObject> roots = [];
+    private Stack<Transform>? spareWalk;
     private readonly List<Component> pendingCreate = [];
     private readonly List<Component> firstFramePending = [];
     private readonly List<Component> frameList = new(256);
@@ -181,23 +182,35 @@ public sealed partial class Scene
     /// <summary>Every object depth first in hierarchy order.</summary>
     public IEnumerable<GameObject> AllObjects(bool includeInactive)
     {
-        var stack = new Stack<Transform>();
-        for (var i = roots.Count - 1; i >= 0; i--)
+        // The walk's stack is kept for the next walk: growing a fresh one to the scene's width was a kilobyte on
+        // every frame that looked an object up (a scripted press, a button naming its target). A walk started
+        // inside another one finds the spare taken and makes its own.
+        var stack = spareWalk ?? new Stack<Transform>();
+        spareWalk = null;
+        try
         {
-            stack.Push(roots[i].Transform);
+            for (var i = roots.Count - 1; i >= 0; i--)
+            {
+                stack.Push(roots[i].Transform);
+            }
+            while (stack.Count > 0)
+            {
+                var t = stack.Pop();
+                if (!includeInactive && !t.GameObject.ActiveInHierarchy)
+                {
+                    continue;
+                }
+                yield return t.GameObject;
+                for (var i = t.ChildCount - 1; i >= 0; i--)
+                {
+                    stack.Push(t.GetChild(i));
+                }
+            }
         }
-        while (stack.Count > 0)
+        finally
         {
-            var t = stack.Pop();
-            if (!includeInactive && !t.GameObject.ActiveInHierarchy)
-            {
-                continue;
-            }
-            yield return t.GameObject;
-            for (var i = t.ChildCount - 1; i >= 0; i--)
-            {
-                stack.Push(t.GetChild(i));
-            }
+            stack.Clear();
+            spareWalk = stack;
         }
     }
 

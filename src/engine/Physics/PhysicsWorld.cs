@@ -22,6 +22,10 @@ public sealed partial class PhysicsWorld : SceneSystem
         world = new World { SolveMode = SolveMode.Deterministic };
         filter = new ContactFilter(this, world.NarrowPhaseFilter);
         world.NarrowPhaseFilter = filter;
+        if (!PairTable.Trim(world.DynamicTree))
+        {
+            Log.Debug("physics: the broad-phase pair table keeps its full size (the library changed shape)");
+        }
         rayPre = RayPre;
         rayPost = RayPost;
     }
@@ -35,6 +39,9 @@ public sealed partial class PhysicsWorld : SceneSystem
 
     /// <summary>Bodies in the world (enabled rigid bodies on shown objects).</summary>
     public int BodyCount => bodies.Count;
+
+    /// <summary>Slots and pairs in the broad phase's pair table (see <see cref="PairTable"/>).</summary>
+    internal (int Slots, int Pairs) PairTableSize => world.DynamicTree.HashSetInfo;
 
     /// <summary>The library's world, for the engine's own vehicle code and benchmarks.</summary>
     internal World Native => world;

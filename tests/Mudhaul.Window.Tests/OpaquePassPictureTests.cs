@@ -1,0 +1,67 @@
+using Mudhaul.Engine;
+using Mudhaul.Engine.Rendering;
+using Mudhaul.Game.Content.Models;
+using Raylib_cs;
+using Color = Mudhaul.Engine.Color;
+
+namespace Mudhaul.Window.Tests;
+
+/// <summary>
+/// An opaque material covers what is behind it, whatever alpha its mesh's vertex colours carry: content darkens a
+/// colour by multiplying it (which scales alpha too), and the opaque pass once blended such faces with whatever had
+/// been drawn before them, so conifers and the crowd's arms showed the sky through.
+/// </summary>
+[Collection("Window")]
+public class OpaquePassPictureTests
+{
+    private const int Width = 640;
+    private const int Height = 360;
+
+    [WindowFact]
+    public void AnOpaqueFaceWithFadedVertexColoursHidesTheBackground()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"mudhaul-opaque-pass-{Environment.ProcessId}.png");
+        var list = new SceneList();
+        list.Define(40, "Opaque Pass", scene =>
+        {
+            var eye = scene.CreateObject("Main Camera");
+            eye.Transform.Position = new Vector3(0f, 0f, -5f);
+            eye.Transform.LookAt(Vector3.Zero);
+            var camera = eye.AddComponent<Camera>();
+            camera.Clear = CameraClear.Color;
+            camera.BackgroundColor = new Color(1f, 0f, 0f);
+            scene.MainCamera = camera;
+            var kit = new ModelKit();
+            kit.Box(Vector3.Zero, new Vector3(3f, 3f, 0.2f), new Color(0f, 1f, 0f) * 0.5f);
+            ModelKit.Attach(scene, null, "Faded Box", kit.Build("Faded Box"));
+        });
+        var engine = new GameEngine(list, new EngineOptions { Width = Width, Height = Height });
+        using var window = new WindowBackend(new WindowSettings { Width = Width, Height = Height, TargetFps = 0 });
+        window.Open();
+        engine.Backend = window;
+        engine.Start(list.Find(40));
+        for (var i = 0; i < 3; i++)
+        {
+            engine.Frame(1f / 60f);
+            if (i < 2)
+            {
+                window.Present();
+            }
+        }
+        Assert.True(window.SaveScreenshot(path), "the screenshot was not written");
+        window.Present();
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var corner = PictureCheck.Pixel(image, 5, 5);
+            Assert.True(corner.R > 0.9f && corner.G < 0.1f, $"the background should be red, found {corner}");
+            var middle = PictureCheck.Pixel(image, Width / 2, Height / 2);
+            Assert.True(middle.R < 0.05f && middle.G > 0.1f, $"the box should be green with no red showing through, found {middle}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            File.Delete(path);
+        }
+    }
+}
