@@ -19,6 +19,7 @@ public static class Program
         ["pull"] = PullBench.Run,
         ["balance"] = BalanceBench.Run,
         ["mission"] = MissionBench.Run,
+        ["events"] = EventBench.Run,
     };
 
     public static int Main(string[] args)
