@@ -228,9 +228,29 @@ public sealed class GameObject
         }
         ActiveInHierarchy = now;
         Scene.OnActiveChanged(this, now);
-        foreach (var child in Transform.Children.ToArray())
+        // The children as they are now (a handler below may reparent or add some), in a pooled array: a fresh copy
+        // at every level was most of the bytes a panel shown on an event frame cost.
+        var count = Transform.ChildCount;
+        if (count == 0)
         {
-            child.GameObject.RefreshActive();
+            return;
+        }
+        var children = System.Buffers.ArrayPool<Transform>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+        {
+            children[i] = Transform.GetChild(i);
+        }
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                children[i].GameObject.RefreshActive();
+            }
+        }
+        finally
+        {
+            Array.Clear(children, 0, count);
+            System.Buffers.ArrayPool<Transform>.Shared.Return(children);
         }
     }
 

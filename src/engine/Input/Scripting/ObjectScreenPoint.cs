@@ -12,26 +12,23 @@ public static class ObjectScreenPoint
     /// <summary>The screen point (pixels, origin bottom left) to press for <paramref name="name"/>, or why there is none.</summary>
     public static bool TryFind(GameEngine engine, string name, out Vector2 point, out string error)
     {
+        // A walk by recursion, without an enumerator or a stack: a scripted press is an event frame, held to a
+        // few hundred bytes in all.
         GameObject? fallback = null;
-        foreach (var scene in engine.HasScene ? new[] { engine.ActiveScene, engine.Overlay } : [engine.Overlay])
+        GameObject? hit = null;
+        point = default;
+        var found = engine.HasScene ? Search(engine.ActiveScene, name, out point, out hit, ref fallback) : Found.None;
+        if (found == Found.None)
         {
-            foreach (var go in scene.AllObjects(includeInactive: false))
-            {
-                if (go.Name != name)
-                {
-                    continue;
-                }
-                if (TryLocate(go, out point))
-                {
-                    error = "";
-                    return true;
-                }
-                if (go.GetComponent<Collider>() != null)
-                {
-                    return ThroughCamera(go, out point, out error);
-                }
-                fallback ??= go;
-            }
+            found = Search(engine.Overlay, name, out point, out hit, ref fallback);
+        }
+        switch (found)
+        {
+            case Found.Located:
+                error = "";
+                return true;
+            case Found.Collider:
+                return ThroughCamera(hit!, out point, out error);
         }
         if (fallback == null)
         {
@@ -40,6 +37,63 @@ public static class ObjectScreenPoint
             return false;
         }
         return ThroughCamera(fallback, out point, out error);
+    }
+
+    private enum Found
+    {
+        None,
+        Located,
+        Collider,
+    }
+
+    private static Found Search(Scene scene, string name, out Vector2 point, out GameObject? hit, ref GameObject? fallback)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var found = Search(roots[i].Transform, name, out point, out hit, ref fallback);
+            if (found != Found.None)
+            {
+                return found;
+            }
+        }
+        point = default;
+        hit = null;
+        return Found.None;
+    }
+
+    // Depth first in hierarchy order over active objects, as the scene's own walk goes.
+    private static Found Search(Transform t, string name, out Vector2 point, out GameObject? hit, ref GameObject? fallback)
+    {
+        var go = t.GameObject;
+        hit = null;
+        point = default;
+        if (!go.ActiveInHierarchy)
+        {
+            return Found.None;
+        }
+        if (go.Name == name)
+        {
+            if (TryLocate(go, out point))
+            {
+                return Found.Located;
+            }
+            if (go.GetComponent<Collider>() != null)
+            {
+                hit = go;
+                return Found.Collider;
+            }
+            fallback ??= go;
+        }
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var found = Search(t.GetChild(i), name, out point, out hit, ref fallback);
+            if (found != Found.None)
+            {
+                return found;
+            }
+        }
+        return Found.None;
     }
 
     private static bool TryLocate(GameObject go, out Vector2 point)
