@@ -2,38 +2,60 @@ namespace Mudhaul.Engine;
 
 public abstract partial class Component
 {
+    // The last operation Invoke made a delegate for, kept: calling it again later (a repeat, a panel shown again)
+    // makes no new one.
+    private string? invokedName;
+    private Action? invokedAction;
+
     /// <summary>
     /// Calls the parameterless operation <paramref name="method"/> of this component after <paramref name="seconds"/> of
     /// scaled time; anything under a frame means the next frame. Dies with the component.
     /// </summary>
     public void Invoke(string method, float seconds)
     {
-        var info = MethodCache.Find(GetType(), method);
-        if (info == null)
+        var action = Operation(method, "to call later");
+        if (action != null)
         {
-            Log.Error($"{GetType().Name} on '{Name}' has no operation '{method}' to call later");
-            return;
+            Scene.Scheduler.Add(this, method, action, seconds, -1f);
         }
-        Scene.Scheduler.Add(this, method, info.CreateDelegate<Action>(this), seconds, -1f);
     }
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of scaled time (next frame at the least).</summary>
-    public void Invoke(Action action, float seconds) => Scene.Scheduler.Add(this, action.Method.Name, action, seconds, -1f);
+    /// <remarks>A delegate made once (with the component) and passed each time makes the call allocation-free.</remarks>
+    public void Invoke(Action action, float seconds) => Scene.Scheduler.Add(this, null, action, seconds, -1f);
 
     /// <summary>Calls <paramref name="method"/> after <paramref name="seconds"/>, then every <paramref name="interval"/> seconds.</summary>
     public void InvokeRepeating(string method, float seconds, float interval)
     {
+        var action = Operation(method, "to repeat");
+        if (action != null)
+        {
+            Scene.Scheduler.Add(this, method, action, seconds, MathF.Max(interval, 1e-4f));
+        }
+    }
+
+    private Action? Operation(string method, string purpose)
+    {
+        if (invokedAction != null && string.Equals(invokedName, method, StringComparison.Ordinal))
+        {
+            return invokedAction;
+        }
         var info = MethodCache.Find(GetType(), method);
         if (info == null)
         {
-            Log.Error($"{GetType().Name} on '{Name}' has no operation '{method}' to repeat");
-            return;
+            Log.Error($"{GetType().Name} on '{Name}' has no operation '{method}' {purpose}");
+            return null;
         }
-        Scene.Scheduler.Add(this, method, info.CreateDelegate<Action>(this), seconds, MathF.Max(interval, 1e-4f));
+        invokedName = method;
+        invokedAction = info.CreateDelegate<Action>(this);
+        return invokedAction;
     }
 
     /// <summary>Cancels the pending calls of <paramref name="method"/> on this component.</summary>
     public void CancelInvoke(string method) => Scene.Scheduler.Cancel(this, method);
+
+    /// <summary>Cancels the pending calls of <paramref name="action"/> (the same operation on the same object) on this component.</summary>
+    public void CancelInvoke(Action action) => Scene.Scheduler.CancelCall(this, action);
 
     /// <summary>Cancels every pending call on this component.</summary>
     public void CancelInvoke() => Scene.Scheduler.Cancel(this, null);

@@ -14,7 +14,10 @@ public sealed class Scheduler
     private struct Call
     {
         public Component Owner;
-        public string Name;
+
+        // Null for a call given as a delegate: its operation's name is looked up only when a cancel or a check by
+        // name needs it (reading a delegate's method the first time allocates).
+        public string? Name;
         public Action Action;
         public double Due;
         public float Interval;
@@ -49,7 +52,7 @@ public sealed class Scheduler
         }
     }
 
-    internal void Add(Component owner, string name, Action action, float seconds, float interval)
+    internal void Add(Component owner, string? name, Action action, float seconds, float interval)
     {
         calls.Add(new Call
         {
@@ -67,18 +70,32 @@ public sealed class Scheduler
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(calls);
         for (var i = 0; i < span.Length; i++)
         {
-            if (span[i].Owner == owner && (name == null || span[i].Name == name))
+            if (span[i].Owner == owner && (name == null || NameOf(span[i]) == name))
             {
                 span[i].Dead = true;
             }
         }
     }
 
+    internal void CancelCall(Component owner, Action action)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(calls);
+        for (var i = 0; i < span.Length; i++)
+        {
+            if (span[i].Owner == owner && span[i].Action.Equals(action))
+            {
+                span[i].Dead = true;
+            }
+        }
+    }
+
+    private static string NameOf(in Call c) => c.Name ?? c.Action.Method.Name;
+
     internal bool IsPending(Component owner, string name)
     {
         foreach (var c in calls)
         {
-            if (!c.Dead && c.Owner == owner && c.Name == name)
+            if (!c.Dead && c.Owner == owner && NameOf(c) == name)
             {
                 return true;
             }

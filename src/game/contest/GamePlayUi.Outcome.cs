@@ -22,7 +22,7 @@ public partial class GamePlayUi
             Store.SetInt(Prefs.UnlockLevel, unlocked + 1);
         }
         Store.SetInt(Prefs.Coins, Store.GetInt(Prefs.Coins) + WinCoins);
-        Invoke(nameof(FncComp), 1f);
+        Invoke(showComplete, 1f);
     }
 
     /// <summary>The opponent reached a finish line: freeze the player; the opponent drives on.</summary>
@@ -32,7 +32,7 @@ public partial class GamePlayUi
         FreezePlayer();
         isTimeStart = false;
         CheckAds();
-        Invoke(nameof(FncFail), 1f);
+        Invoke(showFailed, 1f);
     }
 
     /// <summary>A second after a win: the win panel and the victory tune.</summary>
@@ -66,7 +66,7 @@ public partial class GamePlayUi
     public void dialogOptions()
     {
         pnl_AdBreak.SetActive(true);
-        Invoke(nameof(Cancle), 2f);
+        Invoke(endAdBreak, 2f);
     }
 
     /// <summary>The ad break's notice goes and the advert is asked for.</summary>

@@ -4,6 +4,23 @@ namespace Mudhaul.Game.Contest;
 
 public partial class GamePlayUi
 {
+    // The delayed calls, made with the component (while the scene builds): "GO", the race's start and its end
+    // then allocate no delegate.
+    private readonly Action cancelCountDown;
+    private readonly Action carSkid;
+    private readonly Action showComplete;
+    private readonly Action showFailed;
+    private readonly Action endAdBreak;
+
+    public GamePlayUi()
+    {
+        cancelCountDown = CancleCountDown;
+        carSkid = Fnc_CarSkid;
+        showComplete = FncComp;
+        showFailed = FncFail;
+        endAdBreak = Cancle;
+    }
+
     /// <summary>
     /// One step a second until the race runs: count down, and below 0 say "GO" and start the race a second later.
     /// It looks at the clock only after each step, so one more step runs once the race has started.
@@ -26,7 +43,7 @@ public partial class GamePlayUi
                 }
                 ASCountDown.Enabled = false;
                 _txtCountDown.Text = "GO";
-                Invoke(nameof(CancleCountDown), 1f);
+                Invoke(cancelCountDown, 1f);
                 pnl_Objective.SetActive(false);
             }
         }
@@ -41,7 +58,7 @@ public partial class GamePlayUi
         ASBackground.GameObject.SetActive(true);
         ASCrowdSound.Enabled = true;
         ASCarSkid.Enabled = true;
-        Invoke(nameof(Fnc_CarSkid), 3f);
+        Invoke(carSkid, 3f);
         CountDown = TotalCountDown;
         pnl_Controls.SetActive(true);
     }

@@ -6,9 +6,14 @@ public class HideAfter : Component
     /// <summary>How long the object stays up once shown, s.</summary>
     public float Seconds = 4f;
 
-    protected override void OnEnabled() => Invoke(nameof(Hide), Seconds);
+    // Made with the component (while the scene builds), so showing the object allocates nothing.
+    private readonly Action hide;
 
-    protected override void OnDisabled() => CancelInvoke(nameof(Hide));
+    public HideAfter() => hide = Hide;
+
+    protected override void OnEnabled() => Invoke(hide, Seconds);
+
+    protected override void OnDisabled() => CancelInvoke(hide);
 
     public void Hide() => GetComponent<SceneItemStatus>()?.FncStatus();
 }

@@ -8,6 +8,8 @@ public class TimingTests
 
         public void Ping() => Journal.Add($"ping@{Time.FrameCount}");
 
+        public void Pong() => Journal.Add("pong");
+
         public IEnumerator<float> Steps()
         {
             Journal.Add($"step0@{Time.FrameCount}");
@@ -119,6 +121,44 @@ public class TimingTests
         Assert.False(t.IsInvoking(nameof(Timed.Ping)));
         world.Seconds(1f);
         Assert.Equal(3, t.Journal.Count);
+    }
+
+    [Fact]
+    public void ACallGivenAsADelegateAnswersToItsOperationsNameAndToTheDelegate()
+    {
+        var (world, t) = Make();
+        Timed other = world.Scene.CreateObject("U").AddComponent<Timed>();
+        Action ping = t.Ping;
+        t.Invoke(ping, 0.5f);
+        other.Invoke(other.Ping, 0.5f);
+        Assert.True(t.IsInvoking(nameof(Timed.Ping)));
+        Assert.False(t.IsInvoking(nameof(Timed.Pong)));
+        t.CancelInvoke(nameof(Timed.Ping));
+        Assert.False(t.IsInvoking(nameof(Timed.Ping)));
+
+        t.Invoke(ping, 0.5f);
+        // The same operation of another object is another call: cancelling with it leaves this one.
+        t.CancelInvoke(other.Ping);
+        Assert.True(t.IsInvoking(nameof(Timed.Ping)));
+        // A delegate made afresh for the same operation and object names the same call.
+        t.CancelInvoke(t.Ping);
+        Assert.False(t.IsInvoking(nameof(Timed.Ping)));
+        world.Seconds(1f);
+        Assert.Empty(t.Journal);
+        Assert.Single(other.Journal);
+    }
+
+    [Fact]
+    public void CallsByNameTakeTurnsWithoutMixingTheirOperations()
+    {
+        var (world, t) = Make();
+        // Each name in turn: the delegate kept for the last name must not answer for another.
+        t.Invoke(nameof(Timed.Pong), 0.1f);
+        t.Invoke(nameof(Timed.Ping), 0.2f);
+        t.Invoke(nameof(Timed.Pong), 0.3f);
+        t.InvokeRepeating(nameof(Timed.Pong), 0.4f, 10f);
+        world.Seconds(0.5f);
+        Assert.Equal(["pong", "ping", "pong", "pong"], t.Journal.Select(static j => j.Split('@')[0]));
     }
 
     [Fact]
