@@ -56,12 +56,17 @@ public sealed class Button : Selectable
         }
     }
 
-    protected override void OnCreated()
+    // A copy made by instantiation would share its template's lists: it gets its own as it is made, so a button
+    // shown for the first time copies nothing (and a listener added to the copy before then stays off the template).
+    internal override void ResetAfterCopy()
     {
-        // A copy made by instantiation shares its template's lists; give each button its own.
         clickListeners = [.. clickListeners];
         pressHooks = [.. pressHooks];
         releaseHooks = [.. releaseHooks];
+    }
+
+    protected override void OnCreated()
+    {
         TargetImage ??= GetComponent<Image>();
         TargetImage?.TintFrom = this;
     }

@@ -35,6 +35,16 @@ public sealed partial class PedalButton : Component
     private readonly List<Action<PedalButton>> releaseHooks = [];
     private Button? button;
 
+    // The button's hooks, made with the pedal (while the scene builds) rather than when it first shows.
+    private readonly Action<Button> pressFromButton;
+    private readonly Action<Button> releaseFromButton;
+
+    public PedalButton()
+    {
+        pressFromButton = _ => Press();
+        releaseFromButton = _ => Release();
+    }
+
     /// <summary>The active object tagged "Player", once found.</summary>
     public GameObject? Player { get; private set; }
 
@@ -70,8 +80,8 @@ public sealed partial class PedalButton : Component
     protected override void OnCreated()
     {
         button = GetComponent<Button>();
-        button?.AddPressHook(_ => Press());
-        button?.AddReleaseHook(_ => Release());
+        button?.AddPressHook(pressFromButton);
+        button?.AddReleaseHook(releaseFromButton);
     }
 
     protected override void OnEnabled() => LookUp();

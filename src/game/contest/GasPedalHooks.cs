@@ -16,9 +16,13 @@ public class GasPedalHooks : Component
             Log.Error($"'{Name}' has pedal hooks but no pedal");
             return;
         }
-        pedal.AddPressHook(Pressed);
-        pedal.AddReleaseHook(Released);
+        pedal.AddPressHook(OnPressed);
+        pedal.AddReleaseHook(OnReleased);
     }
+
+    // Made once: a method group passed as it stands is a new delegate each time the pedal first shows.
+    private static readonly Action<PedalButton> OnPressed = Pressed;
+    private static readonly Action<PedalButton> OnReleased = Released;
 
     private static void Pressed(PedalButton pedal)
     {

@@ -51,4 +51,26 @@ public class InstantiateTests
         Assert.Equal(1, car.Front!.Created);
         Assert.Equal(0, template.Front!.Created); // the hidden template was never created
     }
+
+    [Fact]
+    public void ACopiedButtonHasItsOwnListenersFromTheStart()
+    {
+        Mudhaul.Engine.Ui.Button? template = null;
+        var wired = 0;
+        var world = new TestWorld(scene =>
+        {
+            template = scene.CreateObject("Btn").AddComponent<Mudhaul.Engine.Ui.Button>();
+            template.AddClickListener(_ => wired++);
+            template.GameObject.SetActive(false); // a hidden template, never created
+        });
+        var copy = world.Scene.Instantiate(template!.GameObject).GetComponent<Mudhaul.Engine.Ui.Button>()!;
+        // Wired before the copy is shown: it must reach the copy only, and the template's own listener both.
+        var copyOnly = 0;
+        copy.AddClickListener(_ => copyOnly++);
+        copy.GameObject.SetActive(true);
+        copy.Click();
+        Assert.Equal((1, 1), (wired, copyOnly));
+        template.Click();
+        Assert.Equal((2, 1), (wired, copyOnly));
+    }
 }
