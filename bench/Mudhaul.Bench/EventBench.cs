@@ -7,8 +7,8 @@ namespace Mudhaul.Bench;
 /// <summary>
 /// Bytes allocated on the frames where something happens in a contest: a panel shown, a button pressed or released,
 /// a countdown step. Plays <see cref="Script"/> on "Level 1" headless as the program does (1280 × 720, 60 frames a
-/// second, no cosmetics) and prints every frame that allocated, outside the frames a scene loads on, with what the
-/// script did in it; then the largest of them. The script runs twice in one process, so the second pass shows the
+/// second, no cosmetics) and prints every frame that allocated, outside the frames a scene loads on (and its first frame, shown
+/// apart), with what the script did in it; then the largest of them. The script runs twice in one process, so the second pass shows the
 /// steady cost rather than each path's first-time compilation; only the second pass is printed.
 /// </summary>
 internal static class EventBench
@@ -64,7 +64,12 @@ internal static class EventBench
             var events = Events(script, before, engine.Time.UnscaledTime, ref releaseDue);
             if (before == 0)
             {
-                events = events == "-" ? "the scene's first frame" : "the scene's first frame, " + events;
+                // The first frame sets the scene up (first-frame steps): the load's, shown but not counted.
+                if (print)
+                {
+                    Console.WriteLine($"{engine.Time.UnscaledTime:F3}\t{bytes}\tthe scene's first frame (load, not counted)");
+                }
+                continue;
             }
             if (loaded || bytes == 0)
             {

@@ -65,7 +65,8 @@ public partial class FocusPanel : Component
     /// <summary>Stick travel (0 to 1) that counts as a push.</summary>
     public float StickThreshold = 0.5f;
 
-    private readonly List<IFocusTarget> order = [];
+    // Room for a panel's buttons from the start: growing it the first time the panel shows was that frame's only bytes.
+    private readonly List<IFocusTarget> order = new(8);
     private IFocusTarget? requested;
     private bool wasOnTop;
     private Selectable? lastHovered;
