@@ -16,9 +16,13 @@ internal static class EventBench
     private const float Dt = 1f / 60f;
 
     /// <summary>Seconds each pass runs.</summary>
-    private const double Length = 12.0;
+    private const double Length = 24.0;
 
-    // The objective's OK, the countdown to "GO", gas, a pause and a resume.
+    /// <summary>Before this the contest is still on (the result panel, which builds its plot, comes later).</summary>
+    private const double RaceOn = 19.0;
+
+    // The objective's OK, the countdown (its steps each second from 1 s: "GO" at 4 s, the race's start at 5 s),
+    // gas, a pause and a resume, then gas held to the finish on "Level 1" (the result panel shows near 20.8 s).
     private const string Script = """
         1.0 tap Btn_Specification
         6.0 press Gas
@@ -27,6 +31,7 @@ internal static class EventBench
         9.0 tap Btn_Resume
         10.0 press Gas
         11.0 release Gas
+        12.0 press Gas
         """;
 
     public static void Run()
@@ -51,8 +56,9 @@ internal static class EventBench
         {
             Console.WriteLine("time_s\tbytes\tevents");
         }
-        long worst = 0;
+        long worst = 0, worstRace = 0;
         var worstAt = "";
+        var worstRaceAt = "";
         var releaseDue = "";
         while (engine.Time.UnscaledTime < Length - 1e-9 && !engine.QuitRequested)
         {
@@ -79,6 +85,11 @@ internal static class EventBench
             {
                 Console.WriteLine($"{engine.Time.UnscaledTime:F3}\t{bytes}\t{events}");
             }
+            if (engine.Time.UnscaledTime < RaceOn && bytes > worstRace)
+            {
+                worstRace = bytes;
+                worstRaceAt = $"{engine.Time.UnscaledTime:F3} {events}";
+            }
             if (bytes > worst)
             {
                 worst = bytes;
@@ -91,6 +102,7 @@ internal static class EventBench
         }
         if (print)
         {
+            Console.WriteLine($"race_event_frame_alloc_max_bytes\t{worstRace}\t{worstRaceAt}");
             Console.WriteLine($"event_frame_alloc_max_bytes\t{worst}\t{worstAt}");
         }
     }
