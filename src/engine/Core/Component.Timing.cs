@@ -2,11 +2,6 @@ namespace Mudhaul.Engine;
 
 public abstract partial class Component
 {
-    // The last operation Invoke made a delegate for, kept: calling it again later (a repeat, a panel shown again)
-    // makes no new one.
-    private string? invokedName;
-    private Action? invokedAction;
-
     /// <summary>
     /// Calls the parameterless operation <paramref name="method"/> of this component after <paramref name="seconds"/> of
     /// scaled time; anything under a frame means the next frame. Dies with the component.
@@ -36,19 +31,14 @@ public abstract partial class Component
 
     private Action? Operation(string method, string purpose)
     {
-        if (invokedAction != null && string.Equals(invokedName, method, StringComparison.Ordinal))
-        {
-            return invokedAction;
-        }
         var info = MethodCache.Find(GetType(), method);
         if (info == null)
         {
             Log.Error($"{GetType().Name} on '{Name}' has no operation '{method}' {purpose}");
             return null;
         }
-        invokedName = method;
-        invokedAction = info.CreateDelegate<Action>(this);
-        return invokedAction;
+        // A new delegate each call: a component that schedules often passes one it made once instead.
+        return info.CreateDelegate<Action>(this);
     }
 
     /// <summary>Cancels the pending calls of <paramref name="method"/> on this component.</summary>

@@ -126,6 +126,12 @@ public sealed partial class Scene
                     }
                     f.SetValue(c, copy);
                 }
+                else if (value is Delegate d && d.Target != null && d.GetInvocationList().Length == 1 && map.TryGetValue(d.Target, out var target))
+                {
+                    // A delegate made of an operation of the template (a component keeping one to schedule with)
+                    // calls the copy's.
+                    f.SetValue(c, Delegate.CreateDelegate(d.GetType(), target, d.Method));
+                }
             }
         }
     }

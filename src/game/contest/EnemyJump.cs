@@ -6,6 +6,11 @@ namespace Mudhaul.Game.Contest;
 /// </summary>
 public class EnemyJump : Component
 {
+    // Made once with the component: the settling calls itself again every frame until it is level.
+    private readonly Action normalize;
+
+    public EnemyJump() => normalize = FncNormalaze;
+
     /// <summary>Lower bound of the pitch window, degrees (exclusive).</summary>
     public float MinValue;
 
@@ -49,7 +54,7 @@ public class EnemyJump : Component
     {
         if (JumpPitch.Settle(Transform, DesireValue, 5f, Time.DeltaTime))
         {
-            Invoke(nameof(FncNormalaze), 0.001f);
+            Invoke(normalize, 0.001f);
         }
     }
 }

@@ -7,6 +7,11 @@ namespace Mudhaul.Game.Contest;
 /// </summary>
 public class VehicleJump : Component
 {
+    // Made once with the component: the settling calls itself again every frame until it is level.
+    private readonly Action normalize;
+
+    public VehicleJump() => normalize = FncNormalaze;
+
     /// <summary>Lower bound of the pitch window, degrees (exclusive).</summary>
     public float MinValue;
 
@@ -74,7 +79,7 @@ public class VehicleJump : Component
         if (p > DesireValue * 0.5f)
         {
             JumpPitch.Write(Transform, JumpPitch.Lerp(p, p - DesireValue, 2f * Time.DeltaTime));
-            Invoke(nameof(FncNormalaze), 0.001f);
+            Invoke(normalize, 0.001f);
         }
     }
 }

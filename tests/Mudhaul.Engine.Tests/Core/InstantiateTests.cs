@@ -9,6 +9,21 @@ public class InstantiateTests
         protected override void OnCreated() => Created++;
     }
 
+    private sealed class Blinker : Component
+    {
+        private readonly Action blink;
+
+        public Blinker() => blink = Blink;
+
+        public int Blinks;
+
+        public void Blink() => Blinks++;
+
+        public void Later() => Invoke(blink, 0.01f);
+
+        public void Cancel() => CancelInvoke(blink);
+    }
+
     private sealed class Car : Component
     {
         public Wheel? Front;
@@ -72,5 +87,21 @@ public class InstantiateTests
         Assert.Equal((1, 1), (wired, copyOnly));
         template.Click();
         Assert.Equal((2, 1), (wired, copyOnly));
+    }
+
+    [Fact]
+    public void ADelegateAComponentKeepsOfItsOwnOperationCallsTheCopy()
+    {
+        Blinker? template = null;
+        var world = new TestWorld(scene => template = scene.CreateObject("Lamp").AddComponent<Blinker>());
+        var copy = world.Scene.Instantiate(template!.GameObject).GetComponent<Blinker>()!;
+        world.Frames(1);
+        copy.Later();
+        world.Frames(2);
+        Assert.Equal((0, 1), (template.Blinks, copy.Blinks));
+        // The copy's kept delegate is the copy's own: cancelling with it finds the call.
+        copy.Later();
+        copy.Cancel();
+        Assert.False(copy.IsInvoking(nameof(Blinker.Blink)));
     }
 }
