@@ -12,8 +12,8 @@ public static class ObjectScreenPoint
     /// <summary>The screen point (pixels, origin bottom left) to press for <paramref name="name"/>, or why there is none.</summary>
     public static bool TryFind(GameEngine engine, string name, out Vector2 point, out string error)
     {
-        // A walk by recursion, without an enumerator or a stack: a scripted press is an event frame, held to a
-        // few hundred bytes in all.
+        // A walk by recursion, without an enumerator or a stack: a scripted press lands on an event frame, which
+        // should allocate nothing of its own.
         GameObject? fallback = null;
         GameObject? hit = null;
         point = default;
