@@ -76,6 +76,11 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             }
         }
         SoundWarmUp.Start();
+        if (options.Headless)
+        {
+            // No window to open: every thread at once.
+            SoundWarmUp.Widen();
+        }
         var folders = DataFolders.Create(options.DataDir, out var folderError);
         if (folders == null)
         {

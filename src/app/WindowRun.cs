@@ -21,6 +21,8 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSigna
     public int Play(GameEngine engine, WindowBackend window, FrameStats stats, SceneDefinition first, Action beforeStart)
     {
         window.Open();
+        // The window is up: the rest of the sound warm-up no longer slows its opening.
+        SoundWarmUp.Widen();
         window.Stats = stats;
         // Sound through the device once the window is up; without a device it plays silent and says so once.
         using var audio = new RaylibAudioBackend();
