@@ -48,6 +48,7 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSigna
         engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The warm-up ran while the window opened; the game's physics never runs beside it.
         PhysicsWarmUp.Finish();
+        TitleWarmUp.Finish();
         beforeStart();
         engine.Start(first);
 
