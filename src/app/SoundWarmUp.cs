@@ -7,13 +7,14 @@ namespace Mudhaul.App;
 /// Makes the game's synthesised clips on a few threads of their own while the program opens its folders and its
 /// window and builds the first scene. A clip is a pure function of its recipe, so who makes it changes nothing but how
 /// long the main thread waits: an arena's sounds took over half a second one after another on the main thread.
-/// One thread while the window opens, the others once it is open: three at once made the window's opening 30-40 ms
-/// slower, one makes the title's music in time for the title all the same. The clips the title and the arenas build
-/// with come first, so their scenes find them made.
+/// One thread while the window opens and the first picture is made, the others once it is shown: three at once made
+/// the window's opening 20-40 ms slower and the title's build and first frame slower again, and one makes the title's
+/// music in time for the title all the same. The clips the title and the arenas build with come first, so their
+/// scenes find them made.
 /// </summary>
 internal static class SoundWarmUp
 {
-    /// <summary>Threads that make clips once the window is open (or at once in a run without one).</summary>
+    /// <summary>Threads that make clips once the first picture is shown (or at once in a run without a window).</summary>
     public const int Threads = 3;
 
     /// <summary>Made first, longest first: the title's music and the arenas' clips (other clips follow in list order).</summary>
@@ -35,7 +36,7 @@ internal static class SoundWarmUp
         StartThreads(1);
     }
 
-    /// <summary>Starts the rest of the threads: the window is open (or there is none). Main thread, after <see cref="Start"/>.</summary>
+    /// <summary>Starts the rest of the threads (once; later calls start none). Main thread, after <see cref="Start"/>.</summary>
     public static void Widen() => StartThreads(Threads - started);
 
     private static void StartThreads(int count)

@@ -21,8 +21,6 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSigna
     public int Play(GameEngine engine, WindowBackend window, FrameStats stats, SceneDefinition first, Action beforeStart)
     {
         window.Open();
-        // The window is up: the rest of the sound warm-up no longer slows its opening.
-        SoundWarmUp.Widen();
         window.Stats = stats;
         // Sound through the device once the window is up; without a device it plays silent and says so once.
         using var audio = new RaylibAudioBackend();
@@ -56,6 +54,7 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSigna
         var shotTaken = false;
         var code = 0;
         var hadFocus = false;
+        var widened = false;
         // A signal ends the run after its frame, as the window's close button does.
         while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
@@ -82,6 +81,12 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSigna
             stats.BeginPresent();
             window.Present();
             stats.EndPresent();
+            if (!widened)
+            {
+                // The first picture is up: the rest of the sound warm-up no longer slows it (nor the window's opening).
+                SoundWarmUp.Widen();
+                widened = true;
+            }
             if (last)
             {
                 break;
