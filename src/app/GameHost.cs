@@ -76,6 +76,11 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             }
         }
         SoundWarmUp.Start();
+        if (options.Headless || first.Name != TitleScene.Name)
+        {
+            // No window to open, or a first scene (an arena, a level) whose build waits for many clips: every thread at once.
+            SoundWarmUp.Widen();
+        }
         var folders = DataFolders.Create(options.DataDir, out var folderError);
         if (folders == null)
         {
@@ -87,6 +92,10 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         Log.DebugToConsole = options.Verbose;
         Log.OpenFile(folders.LogFile);
         PhysicsWarmUp.Start();
+        if (!options.Headless && first.Name == TitleScene.Name)
+        {
+            TitleWarmUp.Start();
+        }
         try
         {
             return RunWithFolders(scenes, first, folders, script);
@@ -95,6 +104,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         {
             // Every way out waits for them, so no warm-up outlives the run (tests run one program after another).
             PhysicsWarmUp.Finish();
+            TitleWarmUp.Finish();
             AbandonSettings();
             Log.CloseFile();
         }

@@ -7,12 +7,14 @@ namespace Mudhaul.App;
 /// Makes the game's synthesised clips on a few threads of their own while the program opens its folders and its
 /// window and builds the first scene. A clip is a pure function of its recipe, so who makes it changes nothing but how
 /// long the main thread waits: an arena's sounds took over half a second one after another on the main thread.
-/// Few threads, not one per core: all the clips at once (a second of work) competed with the window's own start-up
-/// for the processor. The clips the title and the arenas build with come first, so their scenes find them made.
+/// One thread while the window opens and the first picture is made, the others once it is shown: three at once made
+/// the window's opening 20-40 ms slower and the title's build and first frame slower again, and one makes the title's
+/// music in time for the title all the same. The clips the title and the arenas build with come first, so their
+/// scenes find them made.
 /// </summary>
 internal static class SoundWarmUp
 {
-    /// <summary>Threads that make clips.</summary>
+    /// <summary>Threads that make clips once the first picture is shown (or at once in a run without a window).</summary>
     public const int Threads = 3;
 
     /// <summary>Made first, longest first: the title's music and the arenas' clips (other clips follow in list order).</summary>
@@ -22,15 +24,34 @@ internal static class SoundWarmUp
         SoundNames.GoCall, SoundNames.TractorEngine, SoundNames.TyreSkid,
     ];
 
-    /// <summary>Queues every clip; returns at once. Called once, on the main thread, before the first scene is built.</summary>
+    private static ConcurrentQueue<string>? queue;
+
+    private static int started;
+
+    /// <summary>Queues every clip and starts one thread on them; returns at once. Main thread, before the first scene is built.</summary>
     public static void Start()
     {
-        var queue = new ConcurrentQueue<string>(First.Concat(SoundLibrary.Names.Except(First)));
-        for (var i = 0; i < Threads; i++)
+        queue = new ConcurrentQueue<string>(First.Concat(SoundLibrary.Names.Except(First)));
+        started = 0;
+        StartThreads(1);
+    }
+
+    /// <summary>Starts the rest of the threads (once; later calls start none). Main thread, after <see cref="Start"/>.</summary>
+    public static void Widen() => StartThreads(Threads - started);
+
+    private static void StartThreads(int count)
+    {
+        var q = queue;
+        if (q == null)
         {
+            return;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            started++;
             Task.Factory.StartNew(() =>
             {
-                while (queue.TryDequeue(out var name))
+                while (q.TryDequeue(out var name))
                 {
                     SoundLibrary.Get(name);
                 }

@@ -46,6 +46,7 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSigna
         engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The warm-up ran while the window opened; the game's physics never runs beside it.
         PhysicsWarmUp.Finish();
+        TitleWarmUp.Finish();
         beforeStart();
         engine.Start(first);
 
@@ -53,6 +54,7 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSigna
         var shotTaken = false;
         var code = 0;
         var hadFocus = false;
+        var widened = false;
         // A signal ends the run after its frame, as the window's close button does.
         while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
@@ -79,6 +81,12 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSigna
             stats.BeginPresent();
             window.Present();
             stats.EndPresent();
+            if (!widened)
+            {
+                // The first picture is up: the rest of the sound warm-up no longer slows it (nor the window's opening).
+                SoundWarmUp.Widen();
+                widened = true;
+            }
             if (last)
             {
                 break;

@@ -204,7 +204,22 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            return Raylib.ExportImage(image, full);
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                return Raylib.ExportImage(image, full);
+            }
+            unsafe
+            {
+                // The screen's pixels come back as 8-bit RGBA, rows top first, alpha already opaque.
+                PngWriter.Write(full, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The caller reports the failure; the reason goes to the log file.
+            Log.Debug($"the screenshot could not be written to '{full}': {e.Message}");
+            return false;
         }
         finally
         {

@@ -8,7 +8,21 @@ public static partial class TitleScene
     /// <summary>The point the camera circles: the middle of the machines.</summary>
     public static readonly Vector3 YardCentre = new(0f, 1.2f, 0f);
 
-    private static void BuildBackdrop(Scene scene)
+    /// <summary>
+    /// The yard's ground, made once per process by whichever thread asks first (a start-up warm-up makes it while
+    /// the window opens): the height field is a pure function, the mesh is never changed once made, and every visit
+    /// to the title shows the same one.
+    /// </summary>
+    private static readonly Lazy<Mesh> YardMesh = new(
+        () => Meshes.Terrain(static (x, z) => YardHeight(x, z), new Vector2(160f, 160f), 80, 80, static (x, z, y) => YardColor(x, z, y)),
+        LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>
+    /// The title's backdrop (sky, light, the circling camera, the yard and its machines) into <paramref name="scene"/>.
+    /// Any thread, one scene at a time: the start-up builds it once into a scene of its own while the window opens,
+    /// so the code and the yard's mesh are ready when the title is built for its first picture.
+    /// </summary>
+    public static void BuildBackdrop(Scene scene)
     {
         scene.Sky.Top = Color.FromHex(0x4F86C6);
         scene.Sky.Horizon = Color.FromHex(0xE9D7B4);
@@ -32,10 +46,7 @@ public static partial class TitleScene
         orbit.StartAngle = 200f;
 
         var ground = scene.CreateObject("Yard");
-        ground.AddComponent<MeshRenderer>().Mesh = Meshes.Terrain(
-            static (x, z) => YardHeight(x, z),
-            new Vector2(160f, 160f), 80, 80,
-            static (x, z, y) => YardColor(x, z, y));
+        ground.AddComponent<MeshRenderer>().Mesh = YardMesh.Value;
 
         TractorModel.Build(scene, Machine(scene, "Tractor", new Vector3(-4.5f, 0f, 1f), 25f), 3);
         DumpTruckModel.Build(scene, Machine(scene, "Truck", new Vector3(2.5f, 0f, 3.5f), -20f));
