@@ -6,32 +6,20 @@ using Mudhaul.Engine.Vehicles;
 namespace Mudhaul.App;
 
 /// <summary>
-/// Drives a small car of its own, in an engine of its own, on a pool thread while the program opens its folders and
+/// Drives a small car of its own, in an engine of its own, on a thread of its own while the program opens its folders and
 /// its window, so the physics library's step and our wheel code are compiled before the first arena needs them:
 /// that first step otherwise stalls the arena's first frame for tens of milliseconds. It touches nothing the game
 /// uses, and it ends before the first scene is built, so the game's own physics never runs beside it.
 /// </summary>
 internal static class PhysicsWarmUp
 {
-    private static Task? running;
+    private static readonly WarmUp Job = new("the physics warm-up failed (the game goes on; its first arena may start slowly)");
 
     /// <summary>Starts the warm-up; returns at once. Main thread.</summary>
-    public static void Start() => running ??= Task.Run(Drive);
+    public static void Start() => Job.Start(Drive);
 
     /// <summary>Waits for the warm-up to end (at once when it already has, or never started). Main thread.</summary>
-    public static void Finish()
-    {
-        var task = running;
-        running = null;
-        try
-        {
-            task?.Wait();
-        }
-        catch (AggregateException e)
-        {
-            Log.Warn($"the physics warm-up failed (the game goes on; its first arena may start slowly): {e.InnerException?.Message}");
-        }
-    }
+    public static void Finish() => Job.Finish();
 
     private static void Drive()
     {

@@ -11,25 +11,13 @@ namespace Mudhaul.App;
 /// </summary>
 internal static class TitleWarmUp
 {
-    private static Task? running;
+    private static readonly WarmUp Job = new("the title's warm-up failed (the game goes on; the title is built in full as before)");
 
     /// <summary>Starts the warm-up; returns at once. Main thread, for a window run whose first scene is the title.</summary>
-    public static void Start() => running ??= Task.Factory.StartNew(Build, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    public static void Start() => Job.Start(Build);
 
     /// <summary>Waits for the warm-up to end (at once when it already has, or never started). Main thread.</summary>
-    public static void Finish()
-    {
-        var task = running;
-        running = null;
-        try
-        {
-            task?.Wait();
-        }
-        catch (AggregateException e)
-        {
-            Log.Warn($"the title's warm-up failed (the game goes on; the title is built in full as before): {e.InnerException?.Message}");
-        }
-    }
+    public static void Finish() => Job.Finish();
 
     private static void Build()
     {
