@@ -2,15 +2,8 @@ namespace Mudhaul.Window;
 
 public sealed partial class WindowBackend
 {
-    private Run[] runs = new Run[64];
-
-    /// <summary>
-    /// Draws the opaque list as runs of one mesh and material (instanced when long enough), nearest run first, so
-    /// the depth test turns away more of what lies behind before it is shaded.
-    /// </summary>
-    private void DrawOpaque(List<Renderer> list, Vector3 eye)
+    private void DrawOpaque(List<Renderer> list)
     {
-        var count = 0;
         var i = 0;
         while (i < list.Count)
         {
@@ -19,42 +12,24 @@ public sealed partial class WindowBackend
                 i++;
                 continue;
             }
-            var near = Vector3.DistanceSquared(first.WorldCentre, eye);
             var end = i + 1;
             while (end < list.Count && list[end] is MeshRenderer m && m.Mesh == first.Mesh && m.Material == first.Material)
             {
-                near = MathF.Min(near, Vector3.DistanceSquared(m.WorldCentre, eye));
                 end++;
             }
-            if (count == runs.Length)
+            var run = end - i;
+            if (run >= InstanceThreshold)
             {
-                Array.Resize(ref runs, count * 2);
-            }
-            // Insertion by distance; equal distances keep the list's order, so the drawing order is fixed.
-            var at = count;
-            while (at > 0 && runs[at - 1].Near > near)
-            {
-                runs[at] = runs[at - 1];
-                at--;
-            }
-            runs[at] = new Run(i, end - i, near);
-            count++;
-            i = end;
-        }
-        for (var r = 0; r < count; r++)
-        {
-            var run = runs[r];
-            if (run.Count >= InstanceThreshold)
-            {
-                DrawInstanced(list, run.Start, run.Count, (MeshRenderer)list[run.Start]);
+                DrawInstanced(list, i, run, first);
             }
             else
             {
-                for (var k = run.Start; k < run.Start + run.Count; k++)
+                for (var k = i; k < end; k++)
                 {
                     DrawMesh((MeshRenderer)list[k]);
                 }
             }
+            i = end;
         }
     }
 
@@ -87,6 +62,4 @@ public sealed partial class WindowBackend
         target.Maps[(int)MaterialMapIndex.Albedo].Texture = material.Texture != null ? textures!.Get(material.Texture) : whiteTexture;
         return target;
     }
-
-    private readonly record struct Run(int Start, int Count, float Near);
 }

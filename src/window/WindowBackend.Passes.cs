@@ -25,7 +25,7 @@ public sealed partial class WindowBackend
         SetLighting(pass);
         // Opaque faces overwrite what is behind them, so blending them only cost a read of every pixel they cover.
         Rlgl.DisableColorBlend();
-        DrawOpaque(pass.Opaque, camera.Transform.Position);
+        DrawOpaque(pass.Opaque);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         DrawTransparent(pass);
