@@ -2,8 +2,9 @@ namespace Mudhaul.Window;
 
 internal sealed partial class LitShader
 {
-    // One source in two builds: the software GL shades both sides of a test on a uniform, so the wet-ground
-    // darkening and gloss (WET) are left out at compile time while the ground is dry. (Leaving out the texture fetch
+    // One source in several builds: the software GL shades both sides of a test on a uniform, so the wet-ground
+    // darkening and gloss (WET) are left out at compile time while the ground is dry, and the lamp loop (LAMPS)
+    // while no lamp is lit. (Leaving out the texture fetch
     // for untextured materials measured no faster; leaving out the discard measured slower.)
     private const string Fragment = """
         in vec3 fragPosition;
@@ -42,6 +43,7 @@ internal sealed partial class LitShader
         #else
             vec3 base = albedo.rgb;
         #endif
+        #ifdef LAMPS
             for (int i = 0; i < lampCount; i++)
             {
                 vec3 l = lampPos[i] - fragPosition;
@@ -56,6 +58,7 @@ internal sealed partial class LitShader
                 shine += c * pow(max(dot(n, normalize(l + toEye)), 0.0), 48.0);
         #endif
             }
+        #endif
         #ifdef WET
             // Water on the ground mirrors the sky at a low angle; the fog colour stands in for the sky's.
             float sheen = pow(1.0 - max(dot(n, toEye), 0.0), 4.0);
@@ -121,5 +124,6 @@ internal sealed partial class LitShader
         """;
 
     /// <summary>The fragment source for one variant: the version line, its switches, then the shared body.</summary>
-    private static string FragmentFor(int variant) => ((variant & Wet) != 0 ? "#version 330\n#define WET\n" : "#version 330\n") + Fragment;
+    private static string FragmentFor(int variant) =>
+        "#version 330\n" + ((variant & Wet) != 0 ? "#define WET\n" : "") + ((variant & Lamps) != 0 ? "#define LAMPS\n" : "") + Fragment;
 }

@@ -3,16 +3,17 @@ namespace Mudhaul.Window;
 /// <summary>
 /// The lit shader: a sun (Lambert), ambient light, up to eight lamps (spots or round, fading with distance), a
 /// wet-ground gloss, linear distance fog, the material's colour times its texture times vertex colours. Unlit
-/// materials skip the sun and ambient. Built plain or instanced, each with or without the wet ground (chosen by the
-/// scene's wetness), each compiled the first time a draw needs it.
+/// materials skip the sun and ambient. Built plain or instanced, with or without the wet ground and the lamps (as
+/// the scene's wetness and lit lamps need), each compiled the first time a draw needs it.
 /// Positions arrive already mirrored into GL's right-handed space; so do the light direction and the eye.
 /// </summary>
 internal sealed partial class LitShader : IDisposable
 {
     private const int Instanced = 1;
     private const int Wet = 2;
+    private const int Lamps = 4;
 
-    private readonly LitProgram?[] programs = new LitProgram?[4];
+    private readonly LitProgram?[] programs = new LitProgram?[8];
     private SceneValues scene;
     private int version;
 
@@ -57,7 +58,7 @@ internal sealed partial class LitShader : IDisposable
     /// <summary>The material of the build for the next draw, with this pass's uniforms in place.</summary>
     public RlMaterial Choose(bool instanced, bool unlit)
     {
-        var variant = (instanced ? Instanced : 0) | (scene.Wetness > 0f ? Wet : 0);
+        var variant = (instanced ? Instanced : 0) | (scene.Wetness > 0f ? Wet : 0) | (scene.LampCount > 0 ? Lamps : 0);
         var p = Program(variant);
         if (p.Version != version)
         {
