@@ -44,8 +44,8 @@ internal sealed class RawCubes : IDisposable
         Rlgl.SetCullFace(0);
         shader.SetScene(Vector3.Normalize(new Vector3(0.4f, 1f, 0.55f)), new Vector3(1f, 0.96f, 0.88f), new Vector3(0.42f, 0.45f, 0.5f),
             GlSpace.Mirror(camera.Transform.Position), new Vector3(0.75f, 0.85f, 0.93f), new Vector2(camera.FogStart, camera.FogEnd));
-        var material = instanced ? shader.InstancedMaterial : shader.PlainMaterial;
-        shader.SetUnlit(instanced, false);
+        shader.SetLamps(0, [], [], [], [], 0f);
+        var material = shader.Choose(instanced, unlit: false);
         for (var g = 0; g < groups.Length; g++)
         {
             material.Maps[(int)MaterialMapIndex.Albedo].Color = colours[g];

@@ -43,23 +43,23 @@ public sealed partial class WindowBackend
         {
             instanceMatrices[k] = GlSpace.Model(list[start + k].Transform.LocalToWorld);
         }
-        var material = Bind(shader!.InstancedMaterial, first.Material, instanced: true);
+        var material = Bind(first.Material, instanced: true);
         Raylib.DrawMeshInstanced(meshes!.Get(first.Mesh!), material, instanceMatrices, count);
         LastDrawCalls++;
     }
 
     private void DrawMesh(MeshRenderer r)
     {
-        var material = Bind(shader!.PlainMaterial, r.Material, instanced: false);
+        var material = Bind(r.Material, instanced: false);
         Raylib.DrawMesh(meshes!.Get(r.Mesh!), material, GlSpace.Model(r.Transform.LocalToWorld));
         LastDrawCalls++;
     }
 
-    private unsafe RlMaterial Bind(RlMaterial target, Material material, bool instanced)
+    private unsafe RlMaterial Bind(Material material, bool instanced)
     {
+        var target = shader!.Choose(instanced, !material.Lit);
         target.Maps[(int)MaterialMapIndex.Albedo].Color = GlSpace.ToRl(material.Color);
         target.Maps[(int)MaterialMapIndex.Albedo].Texture = material.Texture != null ? textures!.Get(material.Texture) : whiteTexture;
-        shader!.SetUnlit(instanced, !material.Lit);
         return target;
     }
 }

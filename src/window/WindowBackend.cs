@@ -107,10 +107,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         textures = new TextureCache();
         fonts = new FontCache();
         drawer = new WindowDrawer2D(fonts, textures);
-        unsafe
-        {
-            whiteTexture = shader.PlainMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        }
+        whiteTexture = shader.WhiteTexture;
     }
 
     /// <summary>Draws the frame (cameras by depth, the GUI pass, the canvas, the overlay); <see cref="Present"/> shows it.</summary>
