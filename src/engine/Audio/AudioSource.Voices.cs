@@ -34,6 +34,10 @@ public sealed partial class AudioSource
     /// <summary>Once a frame: forget voices that played out, and follow distance and master volume.</summary>
     internal void Refresh()
     {
+        if (mainWaiting || waitingCount > 0)
+        {
+            StartWhatIsReady();
+        }
         var b = Backend;
         if (mainVoice != 0 && !b.IsAlive(mainVoice))
         {
@@ -73,6 +77,9 @@ public sealed partial class AudioSource
         }
         oneShotCount = 0;
         paused = false;
+        mainWaiting = false;
+        Array.Clear(waitingShots, 0, waitingCount);
+        waitingCount = 0;
     }
 
     private void PushSettings()

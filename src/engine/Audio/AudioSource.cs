@@ -12,9 +12,19 @@ public sealed partial class AudioSource : Component
     private float volume = 1f;
     private float pitch = 1f;
     private bool warnedNotPlaying;
+    private AudioClip? mainClip;
 
-    /// <summary>The clip <see cref="Play"/> and play-on-enable start.</summary>
-    public AudioClip? Clip { get; set; }
+    /// <summary>The clip <see cref="Play"/> and play-on-enable start. Setting it drops a clip still awaited from <see cref="SetClip(PendingClip)"/>.</summary>
+    public AudioClip? Clip
+    {
+        get => mainClip;
+        set
+        {
+            mainClip = value;
+            pendingClip = null;
+            mainWaiting = false;
+        }
+    }
 
     /// <summary>Start <see cref="Clip"/> each time the source is enabled. On by default, as scene sources expect.</summary>
     public bool PlayOnEnable { get; set; } = true;
@@ -76,6 +86,11 @@ public sealed partial class AudioSource : Component
     /// <summary>Starts <see cref="Clip"/> from its beginning, replacing the main clip if it plays; one-shots go on.</summary>
     public void Play()
     {
+        if (Clip == null && pendingClip != null)
+        {
+            PlayWhenReady();
+            return;
+        }
         if (!CanPlay(Clip, "play"))
         {
             return;
@@ -150,13 +165,18 @@ public sealed partial class AudioSource : Component
         mainVoice = 0;
         paused = false;
         warnedNotPlaying = false;
+        waitingShots = new PendingClip?[MaxOneShots];
+        waitingScales = new float[MaxOneShots];
+        waitingCount = 0;
+        mainWaiting = false;
+        warnedFailed = false;
     }
 
     protected override void OnEnabled()
     {
         Engine.Audio.Add(this);
         rollOff = CurrentRollOff();
-        if (PlayOnEnable && Clip != null)
+        if (PlayOnEnable && (Clip != null || pendingClip != null))
         {
             Play();
         }
@@ -168,7 +188,7 @@ public sealed partial class AudioSource : Component
         Engine.Audio.Remove(this);
     }
 
-    private bool CanPlay(AudioClip? clip, string what)
+    private bool CanPlay(object? clip, string what)
     {
         if (!IsEnabledNow || clip == null)
         {

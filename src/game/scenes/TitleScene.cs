@@ -137,7 +137,7 @@ public static partial class TitleScene
     {
         var root = scene.CreateObject("Sounds");
         var music = scene.CreateObject("ASMainMenu", root).AddComponent<AudioSource>();
-        music.Clip = SoundLibrary.Get(SoundNames.MenuMusic);
+        music.SetClip(SoundLibrary.GetWhenReady(SoundNames.MenuMusic));
         music.Loop = true;
         music.Group = AudioGroup.Music;
         music.Is2D = true;

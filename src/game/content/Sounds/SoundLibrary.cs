@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Mudhaul.Engine.Audio;
 
 namespace Mudhaul.Game.Content.Sounds;
@@ -40,6 +41,9 @@ public static class SoundLibrary
     private static readonly Dictionary<string, Lazy<AudioClip>> Made = Recipes.ToDictionary(
         r => r.Key, r => new Lazy<AudioClip>(r.Value, LazyThreadSafetyMode.ExecutionAndPublication), StringComparer.Ordinal);
 
+    /// <summary>Clips asked for without waiting, one making task each however often they are asked for.</summary>
+    private static readonly ConcurrentDictionary<string, PendingClip> Coming = new(StringComparer.Ordinal);
+
     /// <summary>Every clip name, in a fixed order.</summary>
     public static IReadOnlyList<string> Names { get; } = [.. Recipes.Keys];
 
@@ -58,6 +62,20 @@ public static class SoundLibrary
             throw new KeyNotFoundException($"there is no sound '{name}'; the sounds are: {string.Join(", ", Names)}");
         }
         return clip.Value;
+    }
+
+    /// <summary>
+    /// The clip called <paramref name="name"/> without waiting for it: made already, it is ready at once; otherwise its
+    /// making goes on (or starts) on a worker thread, and a source handed it plays once it is made. An unknown name
+    /// throws, as <see cref="Get"/>.
+    /// </summary>
+    public static PendingClip GetWhenReady(string name)
+    {
+        if (!Made.TryGetValue(name, out var clip))
+        {
+            throw new KeyNotFoundException($"there is no sound '{name}'; the sounds are: {string.Join(", ", Names)}");
+        }
+        return clip.IsValueCreated ? PendingClip.Ready(clip.Value) : Coming.GetOrAdd(name, n => new PendingClip(n, Task.Run(() => Made[n].Value)));
     }
 
     /// <summary>Registers every clip as the resource "Sounds/NAME" (made when first loaded).</summary>
