@@ -53,4 +53,16 @@ public class SoundLibraryTests
         var e = Assert.Throws<KeyNotFoundException>(() => SoundLibrary.Get("Horn"));
         Assert.Contains(SoundNames.Siren, e.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_clip_asked_for_without_waiting_is_the_library_clip_once_made()
+    {
+        var pending = SoundLibrary.GetWhenReady(SoundNames.GameOver);
+        Assert.Equal(SoundNames.GameOver, pending.Name);
+        Assert.True(SpinWait.SpinUntil(() => pending.IsReady, TimeSpan.FromSeconds(20)), "the clip was never made");
+        Assert.Same(SoundLibrary.Get(SoundNames.GameOver), pending.ClipIfReady);
+        // Made now, it is handed over ready at once.
+        Assert.True(SoundLibrary.GetWhenReady(SoundNames.GameOver).IsReady);
+        Assert.Throws<KeyNotFoundException>(() => SoundLibrary.GetWhenReady("Horn"));
+    }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Mudhaul.Engine;
+using Mudhaul.Engine.Audio;
 using Mudhaul.Engine.Ui;
+using Mudhaul.Game.Content.Sounds;
 using Mudhaul.Game.Scenes;
 using Mudhaul.Game.State;
 using Mudhaul.Game.Title;
@@ -63,6 +65,22 @@ public class TitleFocusTests
 
     private static string? FocusedName(GameEngine engine, string panel) =>
         engine.ActiveScene.Find(panel)!.GetComponent<FocusPanel>()!.FocusedItem?.Name;
+
+    [Fact]
+    public void TheTitlesMusicLoopsOnTheMusicGroupOnceItIsMade()
+    {
+        var engine = Title();
+        var music = engine.ActiveScene.Find("ASMainMenu")!.GetComponent<AudioSource>()!;
+        for (var i = 0; i < 1200 && !music.IsPlaying; i++)
+        {
+            Frames(engine, 1);
+        }
+        Assert.True(music.IsPlaying, "the menu music never started");
+        var voice = Assert.Single(engine.Audio.Recording!.Playing(SoundNames.MenuMusic));
+        Assert.True(voice.Loop);
+        Assert.Equal("ASMainMenu", voice.Owner);
+        Assert.Equal(AudioGroup.Music, music.Group);
+    }
 
     [Fact]
     public void WaysInStayClosedUntilTheirSceneExistsAndTheFocusStartsOnAnOpenOne()
