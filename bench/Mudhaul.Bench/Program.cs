@@ -20,6 +20,7 @@ public static class Program
         ["balance"] = BalanceBench.Run,
         ["mission"] = MissionBench.Run,
         ["events"] = EventBench.Run,
+        ["title-music"] = TitleMusicBench.Run,
     };
 
     public static int Main(string[] args)
