@@ -282,6 +282,9 @@ public sealed partial class Scene
                 EnableNow(c);
             }
         }
+        // Components of objects hidden at load join the first-frame list when first shown: room for them now, so
+        // showing a large panel later does not regrow the list on that frame.
+        firstFramePending.EnsureCapacity(firstFramePending.Count + batch.Length);
     }
 
     /// <summary>

@@ -4,7 +4,9 @@ namespace Mudhaul.Game.Contest;
 /// A small plot of the pull on a result panel, drawn with the canvas's own rectangles: each tractor's distance
 /// from its finish line over time (the player's green, the rival's red; the line itself is the bottom), a white
 /// rule at "GO", and an amber tick under each press of the gas. Built each time the panel is shown, from the
-/// scene's <see cref="PullRecord"/>; it sits on the plot's area, whose size is the plot's.
+/// scene's <see cref="PullRecord"/>; it sits on the plot's area, whose size is the plot's. The pieces are made
+/// once, hidden, when the scene is built (<see cref="Prepare"/>), and reused on each build, so showing the card makes
+/// no objects.
 /// </summary>
 public sealed class PullPlot : Component
 {
@@ -22,9 +24,14 @@ public sealed class PullPlot : Component
     private const float Thickness = 2f;
     private const float PressTick = 6f;
 
+    /// <summary>Pieces made up front: a flat and an upright one per step of both curves, the "GO" rule and room for presses.</summary>
+    private const int Reserve = (4 * MaxPoints) + 1 + 128;
+
     public PullRecord? Record;
 
+    private readonly List<Pooled> pieces = new(Reserve);
     private GameObject? drawn;
+    private int used;
 
     /// <summary>The samples drawn for each tractor the last time the plot was built (0 when there was nothing to draw).</summary>
     public int PointsDrawn { get; private set; }
@@ -34,15 +41,39 @@ public sealed class PullPlot : Component
 
     protected override void OnEnabled() => Build();
 
-    /// <summary>Draws the plot again from the record as it is now.</summary>
-    public void Build()
+    /// <summary>
+    /// Makes the plot's holder and its pieces, hidden, unless made already: called by the scene builder, so the
+    /// objects come with the scene's load and not with the card's first showing (hidden objects are not dumped).
+    /// </summary>
+    public void Prepare()
     {
         if (drawn != null)
         {
-            Scene.Destroy(drawn);
+            return;
         }
         drawn = Scene.CreateObject("Plot", GameObject);
         drawn.AddComponent<RectTransform>().Stretch();
+        while (pieces.Count < Reserve)
+        {
+            MakePiece();
+        }
+    }
+
+    /// <summary>Draws the plot again from the record as it is now.</summary>
+    public void Build()
+    {
+        Prepare();
+        used = 0;
+        Draw();
+        // Pieces the last build showed and this one did not use.
+        for (var i = used; i < pieces.Count; i++)
+        {
+            pieces[i].GameObject.SetActive(false);
+        }
+    }
+
+    private void Draw()
+    {
         PointsDrawn = 0;
         PressesDrawn = 0;
         var rt = GetComponent<RectTransform>();
@@ -96,14 +127,28 @@ public sealed class PullPlot : Component
 
     private static float Height(float distance, Vector2 size, float top) => Math.Clamp(distance / top, 0f, 1f) * size.Y;
 
-    /// <summary>A flat rectangle at <paramref name="corner"/> (bottom left, reference pixels inside the plot).</summary>
+    /// <summary>A flat rectangle at <paramref name="corner"/> (bottom left, reference pixels inside the plot): the next piece, shown.</summary>
     private void Piece(Vector2 corner, Vector2 size, Color color)
     {
+        if (used == pieces.Count)
+        {
+            // More presses than the reserve holds: a rare long pumping pull makes the rest now.
+            MakePiece();
+        }
+        var piece = pieces[used++];
+        piece.Transform.Set(Vector2.Zero, Vector2.Zero, corner, size, Vector2.Zero);
+        piece.Image.Color = color;
+        piece.GameObject.SetActive(true);
+    }
+
+    private void MakePiece()
+    {
         var go = Scene.CreateObject("Piece", drawn!);
-        go.AddComponent<RectTransform>().Set(Vector2.Zero, Vector2.Zero, corner, size, Vector2.Zero);
+        go.SetActive(false);
+        var rt = go.AddComponent<RectTransform>();
         var image = go.AddComponent<Image>();
-        image.Color = color;
         image.BlocksHits = false;
+        pieces.Add(new Pooled(go, rt, image));
     }
 
     private static float Max(ReadOnlySpan<float> values)
@@ -115,4 +160,6 @@ public sealed class PullPlot : Component
         }
         return max;
     }
+
+    private readonly record struct Pooled(GameObject GameObject, RectTransform Transform, Image Image);
 }

@@ -27,7 +27,9 @@ public static partial class ContestArenaScene
             Legend(card, "Rival", PullPlot.RivalColor, 12f);
             Legend(card, "GO", PullPlot.GoColor, -6f);
             Legend(card, "gas", PullPlot.PressColor, -24f);
-            area.GameObject.AddComponent<PullPlot>().Record = record;
+            var plot = area.GameObject.AddComponent<PullPlot>();
+            plot.Record = record;
+            plot.Prepare();
         }
     }
 

@@ -46,7 +46,23 @@ public class PullPlotTests
             Assert.True(piece.GetComponent<RectTransform>()!.TryComputeScreenRect(out var r));
             Assert.True(r.X >= bounds.X - 1.5f && r.XMax <= bounds.XMax + 1.5f && r.Y >= bounds.Y - 1.5f && r.YMax <= bounds.YMax + 1.5f, $"{r} outside {bounds}");
         }
+
+        // The pieces are reused: a plot drawn again from nothing shows none of the last drawing's, and drawn
+        // again from the record shows the same pieces as before, none left over or missing.
+        var shown = ShownPieces(plot);
+        Assert.True(shown > 2 * plot.PointsDrawn, $"{shown} pieces");
+        plot.Record = null;
+        plot.Build();
+        Assert.Equal(0, plot.PointsDrawn);
+        Assert.Equal(0, ShownPieces(plot));
+        plot.Record = record;
+        plot.Build();
+        Assert.Equal(shown, ShownPieces(plot));
+        Assert.Equal(record.PressCount, plot.PressesDrawn);
     }
+
+    private static int ShownPieces(PullPlot plot) =>
+        plot.GameObject.GetComponentsInChildren<Image>(includeInactive: false).Count(i => i.GameObject != plot.GameObject);
 
     [Fact]
     public void ALostPullIsPlottedOnTheLossCard()
