@@ -20,10 +20,19 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSigna
     /// </summary>
     public int Play(GameEngine engine, WindowBackend window, FrameStats stats, SceneDefinition first, Action beforeStart)
     {
-        window.Open();
+        // Sound through the device, found while the window opens; without a device it plays silent and says so once.
+        var device = AudioDeviceOpening.Start();
+        try
+        {
+            window.Open();
+        }
+        catch
+        {
+            device.Abandon();
+            throw;
+        }
         window.Stats = stats;
-        // Sound through the device once the window is up; without a device it plays silent and says so once.
-        using var audio = new RaylibAudioBackend();
+        using var audio = device.Take();
         engine.Audio.Backend = audio;
         using var input = new WindowInput();
         if (options.Script == null)
