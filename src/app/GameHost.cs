@@ -4,6 +4,7 @@ using Mudhaul.Engine.Diagnostics;
 using Mudhaul.Engine.Scripting;
 using Mudhaul.Engine.Storage;
 using Mudhaul.Game.Scenes;
+using Mudhaul.Game.State;
 using Mudhaul.Window;
 
 namespace Mudhaul.App;
@@ -123,13 +124,52 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             Log.Warn(lockError);
         }
         var store = new Store();
-        using var progress = StoreFile.Open(store, folders.Data);
-        foreach (var set in options.Sets)
+        StoreFile? opened = null;
+        GameSettings? settings = null;
+        void Read()
         {
-            StoreSetting.Apply(store, set);
+            opened = StoreFile.Open(store, folders.Data);
+            foreach (var set in options.Sets)
+            {
+                StoreSetting.Apply(store, set);
+            }
+            settings = LoadSettings(folders);
         }
 
-        var settings = LoadSettings(folders);
+        using var window = options.Headless ? null : new WindowBackend(new WindowSettings { Width = options.Width, Height = options.Height });
+        using var windowRun = new WindowRun(options, stderr);
+        if (window == null)
+        {
+            Read();
+        }
+        else
+        {
+            // The saved progress and the settings are read on a thread of their own while the window opens, the
+            // longest wait of a start; they need nothing of the window. Nothing touches the store or the settings
+            // until the reading is joined, so each is still used by one thread at a time.
+            var reading = Task.Factory.StartNew(Read, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            try
+            {
+                windowRun.Open(window);
+            }
+            catch
+            {
+                ((IAsyncResult)reading).AsyncWaitHandle.WaitOne();
+                opened?.Dispose();
+                throw;
+            }
+            try
+            {
+                // The reading's own failure, as when it was read in line.
+                reading.GetAwaiter().GetResult();
+            }
+            catch
+            {
+                opened?.Dispose();
+                throw;
+            }
+        }
+        using var progress = opened!;
         var engine = new GameEngine(scenes, new EngineOptions
         {
             Seed = options.Seed,
@@ -144,9 +184,9 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         var code = 0;
         using (var signals = new ExitSignals())
         {
-            if (options.Headless)
+            if (window == null)
             {
-                ApplySettings(engine, settings, null);
+                ApplySettings(engine, settings!, null);
                 PhysicsWarmUp.Finish();
                 FinishSettings(engine);
                 engine.Start(first);
@@ -154,13 +194,12 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             }
             else
             {
-                using var window = new WindowBackend(new WindowSettings { Width = options.Width, Height = options.Height });
-                ApplySettings(engine, settings, window);
-                code = new WindowRun(options, stderr, signals).Play(engine, window, stats, first, () => FinishSettings(engine));
+                ApplySettings(engine, settings!, window);
+                code = windowRun.Play(engine, window, stats, signals, first, () => FinishSettings(engine));
                 engine.Application.Window = null;
             }
         }
-        SaveSettings(settings);
+        SaveSettings(settings!);
         // The last snapshot reaches the disk before the dumps say what was saved.
         progress.Close();
         if (player?.Failure != null)

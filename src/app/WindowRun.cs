@@ -12,18 +12,51 @@ namespace Mudhaul.App;
 /// held still while the window is minimised or has lost the focus it had, and at the end the screenshot and the
 /// recorded input script if they were asked for.
 /// </summary>
-internal sealed class WindowRun(RunOptions options, TextWriter stderr, ExitSignals signals)
+internal sealed class WindowRun(RunOptions options, TextWriter stderr) : IDisposable
 {
+    private AudioDeviceOpening? device;
+
+    /// <summary>
+    /// Opens the window, the sound device being found meanwhile on a thread of its own. <see cref="Play"/> opens it
+    /// itself when this was not called first. Throws as <see cref="WindowBackend.Open"/> does.
+    /// </summary>
+    public void Open(WindowBackend window)
+    {
+        if (device != null)
+        {
+            return;
+        }
+        var opening = AudioDeviceOpening.Start();
+        try
+        {
+            window.Open();
+        }
+        catch
+        {
+            opening.Abandon();
+            throw;
+        }
+        device = opening;
+    }
+
+    /// <summary>Closes a sound device opened for a run that never played.</summary>
+    public void Dispose()
+    {
+        device?.Abandon();
+        device = null;
+    }
+
     /// <summary>
     /// Plays <paramref name="first"/> until the window closes, the game quits or <c>--seconds</c> pass. Returns the
     /// exit code. <paramref name="beforeStart"/> runs once the window is open, just before the first scene starts.
     /// </summary>
-    public int Play(GameEngine engine, WindowBackend window, FrameStats stats, SceneDefinition first, Action beforeStart)
+    public int Play(GameEngine engine, WindowBackend window, FrameStats stats, ExitSignals signals, SceneDefinition first, Action beforeStart)
     {
-        window.Open();
+        Open(window);
+        // Without a device the game plays silent and says so once.
+        using var audio = device!.Take();
+        device = null;
         window.Stats = stats;
-        // Sound through the device once the window is up; without a device it plays silent and says so once.
-        using var audio = new RaylibAudioBackend();
         engine.Audio.Backend = audio;
         using var input = new WindowInput();
         if (options.Script == null)

@@ -80,7 +80,7 @@ internal sealed unsafe class WindowDrawer2D(FontCache fonts, TextureCache textur
         }
         // About the width the font gives; a mark need not be exact.
         Marks.Add(new Rect(position.X, position.Y, text.Length * size * 0.6f, size));
-        var font = fonts.Get(size);
+        var font = fonts.Get(size, text);
         var utf8 = fonts.Utf8(text, out _);
         Raylib.DrawTextEx(font, (sbyte*)utf8, position, MathF.Round(size), 0f, GlSpace.ToRl(color));
     }
@@ -91,7 +91,7 @@ internal sealed unsafe class WindowDrawer2D(FontCache fonts, TextureCache textur
         {
             return new Vector2(0f, fontSize);
         }
-        var font = fonts.Get(fontSize);
+        var font = fonts.Get(fontSize, text);
         var utf8 = fonts.Utf8(text, out _);
         return Raylib.MeasureTextEx(font, (sbyte*)utf8, MathF.Round(fontSize), 0f);
     }

@@ -90,7 +90,7 @@ internal static partial class X11Connection
 
     // Xlib must hear XInitThreads before any other call to be safe across threads; the window library calls it
     // too, but our connections may come first.
-    private static void EnsureThreads()
+    internal static void EnsureThreads()
     {
         lock (Gate)
         {

@@ -160,7 +160,7 @@ public sealed partial class RaylibAudioBackend : IAudioBackend
         Raylib.CloseAudioDevice();
     }
 
-    private static bool OpenDevice()
+    internal static bool OpenDevice()
     {
         // raylib's and the sound library's own device chatter goes to the log file; our warning says what the player needs to know.
         NativeLogs.Route();
