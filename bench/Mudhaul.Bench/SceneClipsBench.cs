@@ -76,7 +76,7 @@ internal static class SceneClipsBench
     }
 
     /// <summary>As a window run: nothing waits for a clip.</summary>
-    private static void WindowLike(GameEngine engine) => _ = engine;
+    private static void WindowLike(GameEngine engine) => engine.Audio.WaitForClips = false;
 
     /// <summary>Some source of the scene still holds a play for a clip not made yet.</summary>
     private static bool Waiting(GameEngine engine)

@@ -34,12 +34,15 @@ public class PendingClipTests
         }
     }
 
+    /// <summary>As a window run: nothing waits for a clip.</summary>
+    private static AudioFixture WindowLike(Action<Scene> build) => new(build, waitForClips: false);
+
     [Fact]
     public void A_looping_source_builds_and_runs_without_waiting_and_starts_at_its_beginning_on_the_frame_after_the_clip_is_made()
     {
         var slow = new SlowRecipe("music");
         AudioSource? source = null;
-        var fx = new AudioFixture(s =>
+        var fx = WindowLike(s =>
         {
             source = s.CreateObject("ASMainMenu").AddComponent(new AudioSource { Loop = true });
             source.SetClip(slow.Pending);
@@ -70,7 +73,7 @@ public class PendingClipTests
     public void A_clip_already_made_plays_at_once_as_before()
     {
         AudioSource? source = null;
-        var fx = new AudioFixture(s =>
+        var fx = WindowLike(s =>
         {
             source = s.CreateObject("ASMainMenu").AddComponent(new AudioSource { Loop = true });
             source.SetClip(PendingClip.Ready(Made));
@@ -87,7 +90,7 @@ public class PendingClipTests
     {
         var slow = new SlowRecipe("cue", 0.25);
         AudioSource? source = null;
-        var fx = new AudioFixture(s => source = s.CreateObject("ASBtnSound").AddComponent(new AudioSource { PlayOnEnable = false }));
+        var fx = WindowLike(s => source = s.CreateObject("ASBtnSound").AddComponent(new AudioSource { PlayOnEnable = false }));
         source!.PlayOneShotWhenReady(slow.Pending, 0.5f);
         fx.Step(60); // a second: longer than the cue itself
         Assert.Empty(fx.Recording.Events);
@@ -114,7 +117,7 @@ public class PendingClipTests
     {
         var slow = new SlowRecipe("music");
         AudioSource? source = null;
-        var fx = new AudioFixture(s =>
+        var fx = WindowLike(s =>
         {
             source = s.CreateObject("ASMainMenu").AddComponent(new AudioSource { Loop = true });
             source.SetClip(slow.Pending);
@@ -133,7 +136,7 @@ public class PendingClipTests
     {
         var slow = new SlowRecipe("music");
         AudioSource? source = null;
-        var fx = new AudioFixture(s =>
+        var fx = WindowLike(s =>
         {
             source = s.CreateObject("ASMainMenu").AddComponent(new AudioSource { Loop = true });
             source.SetClip(slow.Pending);
@@ -157,7 +160,7 @@ public class PendingClipTests
         lock (LogCapture.Gate)
         {
             Log.Capture = lines;
-            fx = new AudioFixture(s =>
+            fx = WindowLike(s =>
             {
                 source = s.CreateObject("ASMainMenu").AddComponent(new AudioSource { Loop = true });
                 source.SetClip(failing);
