@@ -1,9 +1,12 @@
 using Mudhaul.Engine;
 using Mudhaul.Engine.Audio;
 using Mudhaul.Game.Content.Sounds;
+using Mudhaul.Game.Scenes;
 using Mudhaul.Game.State;
 using Mudhaul.Game.Tests.Contest;
+using Mudhaul.Game.Tests.ContestMenu.Menu;
 using Mudhaul.Game.Tests.Mission;
+using Mudhaul.Game.Tests.MissionMenu;
 
 namespace Mudhaul.Game.Tests.Content;
 
@@ -68,16 +71,28 @@ public sealed class SceneClipsTests
         }
     }
 
-    /// <summary>A scene as the tests' worlds build it, and a one-shot its player would set off (a click, a crash).</summary>
+    /// <summary>A scene as the tests' rigs build it, and a one-shot its player would set off (a click, a crash; none on "Game Over").</summary>
     private static (GameEngine Engine, Action Cue) World(string scene, bool waitForClips)
     {
-        if (scene == "Level 1")
+        switch (scene)
         {
-            var arena = new ArenaWorld(waitForClips: waitForClips);
-            return (arena.Engine, () => AudioHandler.Instance!.FncPlayBtnSound());
+            case "Level 1":
+                var arena = new ArenaWorld(waitForClips: waitForClips);
+                return (arena.Engine, () => AudioHandler.Instance!.FncPlayBtnSound());
+            case "Level1":
+                var level = new MissionWorld(s => s.SetInt("Level", 1), waitForClips: waitForClips);
+                return (level.Engine, () => level.Hud.playCrashSound());
+            case "MainMenu":
+                var menu = new MenuRig(before: e => e.Audio.WaitForClips = waitForClips);
+                return (menu.Engine, () => AudioHandler.Instance!.FncPlayBtnSound());
+            default:
+                var over = new MissionMenuRig(GameOverScene.Name, s =>
+                {
+                    s.SetString("GameOver", "LevelComplete");
+                    s.SetInt("Level", 1);
+                }, waitForClips: waitForClips);
+                return (over.Engine, () => { });
         }
-        var level = new MissionWorld(s => s.SetInt("Level", 1), waitForClips: waitForClips);
-        return (level.Engine, () => level.Hud.playCrashSound());
     }
 
     private static void Frames(GameEngine engine, int count)
@@ -94,6 +109,10 @@ public sealed class SceneClipsTests
         { "Level 1", [SoundNames.CountdownBeep, SoundNames.ButtonClick] },
         // The first mission level starts the truck's engine (its start and its loop) at once; the crash.
         { "Level1", [SoundNames.TruckEngine, SoundNames.EngineStart, SoundNames.Crash] },
+        // The contest menu's music (sound on) and a button's click.
+        { "MainMenu", [SoundNames.MenuMusic, SoundNames.ButtonClick] },
+        // The level-complete tune, played once as the screen shows.
+        { GameOverScene.Name, [SoundNames.LevelComplete] },
     };
 
     [Theory]
