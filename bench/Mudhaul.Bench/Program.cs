@@ -21,6 +21,7 @@ public static class Program
         ["mission"] = MissionBench.Run,
         ["events"] = EventBench.Run,
         ["title-music"] = TitleMusicBench.Run,
+        ["scene-clips"] = SceneClipsBench.Run,
     };
 
     public static int Main(string[] args)
@@ -36,6 +37,13 @@ public static class Program
         {
             Console.WriteLine("## mission");
             MissionBench.Run(args[1..]);
+            return 0;
+        }
+        // "scene-clips \"Level 1\"": the build of the scene named with none of its clips made (one scene a process).
+        if (args.Length > 1 && args[0] == "scene-clips")
+        {
+            Console.WriteLine("## scene-clips");
+            SceneClipsBench.Run(args[1..]);
             return 0;
         }
         var names = args.Length > 0 ? args : Suites.Keys.ToArray();

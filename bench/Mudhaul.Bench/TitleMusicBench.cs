@@ -23,6 +23,8 @@ internal static class TitleMusicBench
         var list = new SceneList();
         list.Define(TitleScene.Index, TitleScene.Name, TitleScene.Build);
         var engine = new GameEngine(list, new EngineOptions { Width = 1280, Height = 720 });
+        // As a window run: nothing waits for the music.
+        engine.Audio.WaitForClips = false;
         var watch = Stopwatch.StartNew();
         engine.Start();
         watch.Stop();

@@ -178,6 +178,8 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
             // Nothing ever draws a headless run's particles.
             SimulateCosmetics = !options.Headless,
         }, store);
+        // A window run keeps its frame rate and waits for no clip; a headless one waits, so its sounds start on set frames.
+        engine.Audio.WaitForClips = options.Headless;
         SetUpPlatform(engine);
         var player = script != null ? PlayScript(engine, script) : null;
         var stats = new FrameStats();

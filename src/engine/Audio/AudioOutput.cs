@@ -36,6 +36,14 @@ public sealed class AudioOutput
         }
     }
 
+    /// <summary>
+    /// A play asked for while its clip is still being made waits for the clip there and then, so it starts on the
+    /// frame it would have had the clip been made already: on by default, for runs without a window and tests, which
+    /// have no frame rate to keep and must start the same sounds on the same frames however fast clips are made. A
+    /// window run turns it off, and then nothing waits: a held play starts on the first frame after its clip is made.
+    /// </summary>
+    public bool WaitForClips { get; set; } = true;
+
     /// <summary>The recording back end when that is the one in use (headless runs and tests), else null.</summary>
     public RecordingAudioBackend? Recording => backend as RecordingAudioBackend;
 

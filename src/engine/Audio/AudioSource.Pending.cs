@@ -16,7 +16,8 @@ public sealed partial class AudioSource
     /// <summary>
     /// Makes <paramref name="pending"/> the main clip without waiting for it: a clip already made is taken at once (as
     /// setting <see cref="Clip"/>); otherwise <see cref="Clip"/> stays null until it is, and a play asked for meanwhile
-    /// (play-on-enable included) starts from the clip's beginning on the first frame after it is ready.
+    /// (play-on-enable included) starts from the clip's beginning on the first frame after it is ready, or at once
+    /// when the engine waits for clips (<see cref="AudioOutput.WaitForClips"/>).
     /// </summary>
     public void SetClip(PendingClip? pending)
     {
@@ -29,7 +30,8 @@ public sealed partial class AudioSource
 
     /// <summary>
     /// As <see cref="PlayOneShot(AudioClip?, float)"/>, for a clip that may not be made yet: it starts once it is, late
-    /// by however long that took (a short cue heard late beats one lost). At most <see cref="MaxOneShots"/> wait at a
+    /// by however long that took (a short cue heard late beats one lost), or at once when the engine waits for clips
+    /// (<see cref="AudioOutput.WaitForClips"/>). At most <see cref="MaxOneShots"/> wait at a
     /// time (the oldest gives way); stopping or disabling the source drops them.
     /// </summary>
     public void PlayOneShotWhenReady(PendingClip? pending, float volumeScale = 1f)
@@ -41,6 +43,14 @@ public sealed partial class AudioSource
         }
         if (!CanPlay(pending, "play a one-shot"))
         {
+            return;
+        }
+        if (Engine.Audio.WaitForClips)
+        {
+            if (Waited(pending!) is { } made)
+            {
+                PlayOneShot(made, volumeScale);
+            }
             return;
         }
         var scale = float.IsNaN(volumeScale) ? 1f : Math.Clamp(volumeScale, 0f, 1f);
@@ -60,6 +70,16 @@ public sealed partial class AudioSource
     {
         if (!CanPlay(pendingClip, "play"))
         {
+            return;
+        }
+        if (Engine.Audio.WaitForClips)
+        {
+            // Taken as the clip for good, as a clip made in time is; a failed one stays failed (warned of once).
+            if (Waited(pendingClip!) is { } made)
+            {
+                Clip = made;
+                Play();
+            }
             return;
         }
         if (mainVoice != 0)
@@ -112,6 +132,17 @@ public sealed partial class AudioSource
         }
         Array.Clear(waitingShots, kept, waitingCount - kept);
         waitingCount = kept;
+    }
+
+    /// <summary>The clip once its making has ended (waiting for it); null, warned of once, when it failed.</summary>
+    private AudioClip? Waited(PendingClip pending)
+    {
+        var made = pending.WaitForClip();
+        if (made == null)
+        {
+            Settled(pending);
+        }
+        return made;
     }
 
     /// <summary>The clip is made or will never be (that is warned of once).</summary>

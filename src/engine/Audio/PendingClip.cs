@@ -3,7 +3,8 @@ namespace Mudhaul.Engine.Audio;
 /// <summary>
 /// A clip that may still be in the making on another thread. A source can be given one at once
 /// (<see cref="AudioSource.SetClip(PendingClip)"/>); a play asked for before the clip is ready starts on the first
-/// frame after it is, so nothing on the main thread waits for synthesis. Safe to read from any thread.
+/// frame after it is, so nothing on the main thread waits for synthesis (unless the engine is told to wait, as runs
+/// without a window are: <see cref="AudioOutput.WaitForClips"/>). Safe to read from any thread.
 /// </summary>
 public sealed class PendingClip
 {
@@ -39,6 +40,16 @@ public sealed class PendingClip
 
     /// <summary>The clip once it is made, else null (never waits).</summary>
     public AudioClip? ClipIfReady => making.IsCompletedSuccessfully ? making.Result : null;
+
+    /// <summary>
+    /// The clip, waiting for its making to end if it has not (only where nothing is lost by waiting: see
+    /// <see cref="AudioOutput.WaitForClips"/>); null when making it failed.
+    /// </summary>
+    public AudioClip? WaitForClip()
+    {
+        ((Task)making).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        return ClipIfReady;
+    }
 
     public override string ToString() => IsReady ? ClipIfReady!.ToString() : $"{Name} (not made yet)";
 }

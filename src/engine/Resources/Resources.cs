@@ -10,7 +10,8 @@ namespace Mudhaul.Engine;
 public static class Resources
 {
     private static readonly Lock Gate = new();
-    private static readonly Dictionary<string, Entry> Entries = new(StringComparer.Ordinal);
+    // A path may hold one thing of each type (a clip, and the same clip not waited for), in registration order.
+    private static readonly Dictionary<string, List<Entry>> Entries = new(StringComparer.Ordinal);
 
     /// <summary>Every registered path, sorted.</summary>
     public static IReadOnlyList<string> Paths
@@ -26,7 +27,10 @@ public static class Resources
         }
     }
 
-    /// <summary>Registers (or replaces) the maker of <paramref name="path"/>; nothing is made until it is loaded.</summary>
+    /// <summary>
+    /// Registers (or replaces) the maker of the <typeparamref name="T"/> at <paramref name="path"/>; nothing is made
+    /// until it is loaded. Makers of other types at the same path stay: a load takes the first registered whose type fits.
+    /// </summary>
     public static void Register<T>(string path, Func<T> make)
         where T : class
     {
@@ -34,7 +38,20 @@ public static class Resources
         var key = Normalize(path) ?? throw new ArgumentException("a resource path must not be empty", nameof(path));
         lock (Gate)
         {
-            Entries[key] = new Entry(typeof(T), make);
+            if (!Entries.TryGetValue(key, out var list))
+            {
+                Entries[key] = list = [];
+            }
+            var entry = new Entry(typeof(T), make);
+            var same = list.FindIndex(e => e.Type == typeof(T));
+            if (same >= 0)
+            {
+                list[same] = entry;
+            }
+            else
+            {
+                list.Add(entry);
+            }
         }
     }
 
@@ -81,19 +98,26 @@ public static class Resources
     {
         wrongType = null;
         var key = Normalize(path);
-        Entry? entry;
+        Entry? entry = null;
         lock (Gate)
         {
-            entry = key == null ? null : Entries.GetValueOrDefault(key);
-        }
-        if (entry == null)
-        {
-            return null;
-        }
-        if (!typeof(T).IsAssignableFrom(entry.Type))
-        {
-            wrongType = entry.Type;
-            return null;
+            if (key == null || !Entries.TryGetValue(key, out var list))
+            {
+                return null;
+            }
+            foreach (var e in list)
+            {
+                if (typeof(T).IsAssignableFrom(e.Type))
+                {
+                    entry = e;
+                    break;
+                }
+            }
+            if (entry == null)
+            {
+                wrongType = list[0].Type;
+                return null;
+            }
         }
         return (T)entry.Get();
     }

@@ -62,7 +62,8 @@ public partial class CarController
         KeysAndGamepad(input);
 
         var idle = carIdle_audio;
-        if (idle == null || !idle.IsPlaying)
+        // An idle held for its clip still being made counts as running: the gas must not wait on the sound.
+        if (idle == null || !(idle.IsPlaying || (idle.IsWaitingForClip && !idle.IsPaused)))
         {
             return;
         }

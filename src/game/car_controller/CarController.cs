@@ -60,7 +60,8 @@ public partial class CarController : Component
     /// <summary>Drive wheels 0 and 1 too; taken from "fourwheeldrive" at set-up.</summary>
     public bool isFourWheelDrive;
 
-    public AudioClip? sound_carIdle;
+    /// <summary>The idle clip, perhaps still being made (loaded without waiting; the idle starts once it is made).</summary>
+    public PendingClip? sound_carIdle;
     public AudioSource? carIdle_audio;
 
     /// <summary>Six visible tyres instead of four.</summary>
@@ -117,10 +118,10 @@ public partial class CarController : Component
 
         isFourWheelDrive = Store.GetInt("fourwheeldrive") == 1;
 
-        sound_carIdle = Resources.Load<AudioClip>(IdleClipPath);
+        sound_carIdle = Resources.Load<PendingClip>(IdleClipPath);
         carIdle_audio = GameObject.AddComponent<AudioSource>();
         carIdle_audio.PlayOnEnable = false;
-        carIdle_audio.Clip = sound_carIdle;
+        carIdle_audio.SetClip(sound_carIdle);
         carIdle_audio.Volume = 0.6f;
         carIdle_audio.Loop = true;
         // Linear roll-off is the source's own; only how far it carries is the car's.

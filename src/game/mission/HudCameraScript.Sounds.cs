@@ -15,7 +15,7 @@ public partial class HudCameraScript
     }
 
     /// <summary>The engine start clip, once, on the driven vehicle's engine source.</summary>
-    public void playBusStart() => vehicleEngine?.PlayOneShot(busStartClip);
+    public void playBusStart() => vehicleEngine?.PlayOneShotWhenReady(busStartClip);
 
     /// <summary>The driven vehicle's engine loop on.</summary>
     public void playBusSound() => vehicleEngine?.Play();
@@ -24,10 +24,10 @@ public partial class HudCameraScript
     public void stopBusSound() => vehicleEngine?.Stop();
 
     /// <summary>The crash sound.</summary>
-    public void playCrashSound() => mAudioSource1?.PlayOneShot(crashSoundClip);
+    public void playCrashSound() => mAudioSource1?.PlayOneShotWhenReady(crashSoundClip);
 
     /// <summary>The parking chime.</summary>
-    public void playParkingSound() => mAudioSource2?.PlayOneShot(ParkingClip);
+    public void playParkingSound() => mAudioSource2?.PlayOneShotWhenReady(ParkingClip);
 
     /// <summary>The siren on, or off if it plays.</summary>
     public void sirenButtonFunction()
@@ -48,7 +48,7 @@ public partial class HudCameraScript
     public void playSiren()
     {
         var source = mAudioSource!;
-        source.Clip = sirenClip;
+        source.SetClip(sirenClip);
         source.Is2D = false;
         source.Loop = true;
         source.Play();

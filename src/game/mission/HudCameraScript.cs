@@ -102,7 +102,8 @@ public partial class HudCameraScript : Component
     /// <summary>The follow camera of <see cref="OutSideCamera"/>.</summary>
     public ChaseCamera? smoothFollowScript;
 
-    public AudioClip? sirenClip, busStartClip, crashSoundClip, ParkingClip;
+    /// <summary>The director's cues, perhaps still being made: one asked for before it is made sounds (late) once it is.</summary>
+    public PendingClip? sirenClip, busStartClip, crashSoundClip, ParkingClip;
 
     private AudioSource? mAudioSource, mAudioSource1, mAudioSource2;
     private RaycastHit hit;

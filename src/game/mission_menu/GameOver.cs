@@ -45,8 +45,10 @@ public class GameOver : Component
     public GameObject? dialogYesButton;
     public GameObject? dialogNoButton;
 
-    public AudioClip? levelCompleteClip;
-    public AudioClip? gameOverClip;
+    /// <summary>The outcome tunes, perhaps still being made: the one played starts once it is.</summary>
+    public PendingClip? levelCompleteClip;
+
+    public PendingClip? gameOverClip;
 
     /// <summary>The new total after this mission's pay.</summary>
     public int totalEarning;
@@ -157,12 +159,12 @@ public class GameOver : Component
         MissionScenes.LoadOrHome(Scenes, Store.GetInt("LoadLevel") + ahead, what);
     }
 
-    private AudioSource PlayOnce(AudioClip? clip)
+    private AudioSource PlayOnce(PendingClip? clip)
     {
         var source = GameObject.AddComponent<AudioSource>();
         source.PlayOnEnable = false;
         source.Is2D = true;
-        source.Clip = clip;
+        source.SetClip(clip);
         source.Play();
         return source;
     }

@@ -42,14 +42,15 @@ public static partial class ContestArenaScene
         var handler = scene.CreateObject("AudioHandler").AddComponent<AudioHandler>();
         var click = Source(root, "ASBtnSound", null, loop: false, enabled: true);
         handler.ASBtnSound = click;
-        handler.ClipBtnSound = SoundLibrary.Get(SoundNames.ButtonClick);
+        handler.ClipBtnSound = SoundLibrary.GetWhenReady(SoundNames.ButtonClick);
         return sounds;
     }
 
     private static AudioSource Source(GameObject parent, string name, string? clip, bool loop, bool enabled)
     {
         var source = parent.Scene.CreateObject(name, parent).AddComponent<AudioSource>();
-        source.Clip = clip == null ? null : SoundLibrary.Get(clip);
+        // Not waited for: a source asked to play before its clip is made starts once it is.
+        source.SetClip(clip == null ? null : SoundLibrary.GetWhenReady(clip));
         source.PlayOnEnable = clip != null;
         source.Loop = loop;
         source.Is2D = true;

@@ -36,7 +36,7 @@ public static class ExcavatorWiring
     {
         var sound = scene.CreateObject("ExcavatorSound", excavator.Transform);
         var source = sound.AddComponent<AudioSource>();
-        source.Clip = SoundLibrary.Get(SoundNames.ExcavatorArm);
+        source.SetClip(SoundLibrary.GetWhenReady(SoundNames.ExcavatorArm));
         source.Loop = true;
         source.MinDistance = 6f;
         sound.SetActive(false);

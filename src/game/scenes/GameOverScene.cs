@@ -53,8 +53,8 @@ public static class GameOverScene
         over.loading = Loading(scene, root);
         BuildDialog(scene, root, over);
 
-        over.levelCompleteClip = SoundLibrary.Get(SoundNames.LevelComplete);
-        over.gameOverClip = SoundLibrary.Get(SoundNames.GameOver);
+        over.levelCompleteClip = SoundLibrary.GetWhenReady(SoundNames.LevelComplete);
+        over.gameOverClip = SoundLibrary.GetWhenReady(SoundNames.GameOver);
         over.rateUsAddress = MenuLinks.Current.RateUs;
         MissionMenuFocus.GameOver(scene, over);
     }

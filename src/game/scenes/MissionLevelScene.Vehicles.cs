@@ -66,7 +66,7 @@ public static partial class MissionLevelScene
     private static AudioSource EngineSound(GameObject vehicle, string clip)
     {
         var source = vehicle.AddComponent<AudioSource>();
-        source.Clip = SoundLibrary.Get(clip);
+        source.SetClip(SoundLibrary.GetWhenReady(clip));
         source.Loop = true;
         source.MinDistance = 8f;
         source.MaxDistance = 120f;

@@ -103,10 +103,10 @@ public static partial class MissionLevelScene
         director.mytime = level.SceneTime;
         director.lifes = level.SceneLives;
         director.earning = level.SceneEarning;
-        director.sirenClip = SoundLibrary.Get(SoundNames.Siren);
-        director.busStartClip = SoundLibrary.Get(SoundNames.EngineStart);
-        director.crashSoundClip = SoundLibrary.Get(SoundNames.Crash);
-        director.ParkingClip = SoundLibrary.Get(SoundNames.ParkingChime);
+        director.sirenClip = SoundLibrary.GetWhenReady(SoundNames.Siren);
+        director.busStartClip = SoundLibrary.GetWhenReady(SoundNames.EngineStart);
+        director.crashSoundClip = SoundLibrary.GetWhenReady(SoundNames.Crash);
+        director.ParkingClip = SoundLibrary.GetWhenReady(SoundNames.ParkingChime);
         MissionMenuFocus.Level(scene, hudCamera, director, hud.PauseMenu.GetComponent<PauseMenuScript>()!);
         return hud;
     }

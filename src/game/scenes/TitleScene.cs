@@ -148,6 +148,6 @@ public static partial class TitleScene
         var handler = scene.CreateObject("AudioHandler").AddComponent<AudioHandler>();
         handler.ASMainMenu = music;
         handler.ASBtnSound = click;
-        handler.ClipBtnSound = SoundLibrary.Get(SoundNames.ButtonClick);
+        handler.ClipBtnSound = SoundLibrary.GetWhenReady(SoundNames.ButtonClick);
     }
 }

@@ -14,7 +14,9 @@ public class AudioHandler : Component
     public AudioSource? ASMainMenu;
     public AudioSource? ASBtnSound;
     public AudioSource? PoliceSiren;
-    public AudioClip? ClipBtnSound;
+
+    /// <summary>The click, perhaps still being made: a click asked for before it is made sounds once it is.</summary>
+    public PendingClip? ClipBtnSound;
 
     protected override void OnCreated()
     {
@@ -47,7 +49,7 @@ public class AudioHandler : Component
     {
         if (Store.GetInt(Prefs.Sound) == 0)
         {
-            ASBtnSound?.PlayOneShot(ClipBtnSound);
+            ASBtnSound?.PlayOneShotWhenReady(ClipBtnSound);
         }
     }
 }

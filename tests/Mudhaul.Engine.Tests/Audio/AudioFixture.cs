@@ -2,16 +2,20 @@ using Mudhaul.Engine.Audio;
 
 namespace Mudhaul.Engine.Tests.Audio;
 
-/// <summary>A one-scene engine on the recording back end, stepped at 60 frames a second.</summary>
+/// <summary>
+/// A one-scene engine on the recording back end, stepped at 60 frames a second; it waits for clips still being made
+/// (as runs without a window do) unless <c>waitForClips</c> is false (as a window run).
+/// </summary>
 internal sealed class AudioFixture
 {
     public const float Dt = 1f / 60f;
 
-    public AudioFixture(Action<Scene> build)
+    public AudioFixture(Action<Scene> build, bool waitForClips = true)
     {
         var list = new SceneList();
         list.Define(0, "Audio Test", build);
         Engine = new GameEngine(list);
+        Engine.Audio.WaitForClips = waitForClips;
         Engine.Start();
     }
 

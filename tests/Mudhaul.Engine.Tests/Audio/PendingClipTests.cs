@@ -32,14 +32,20 @@ public class PendingClipTests
             gate.Set();
             Making.Wait();
         }
+
+        /// <summary>Opens the gate from another thread after <paramref name="delay"/>, as a slow maker finishing on its own.</summary>
+        public void OpenAfter(TimeSpan delay) => _ = Task.Delay(delay).ContinueWith(_ => gate.Set(), TaskScheduler.Default);
     }
+
+    /// <summary>As a window run: nothing waits for a clip.</summary>
+    private static AudioFixture WindowLike(Action<Scene> build) => new(build, waitForClips: false);
 
     [Fact]
     public void A_looping_source_builds_and_runs_without_waiting_and_starts_at_its_beginning_on_the_frame_after_the_clip_is_made()
     {
         var slow = new SlowRecipe("music");
         AudioSource? source = null;
-        var fx = new AudioFixture(s =>
+        var fx = WindowLike(s =>
         {
             source = s.CreateObject("ASMainMenu").AddComponent(new AudioSource { Loop = true });
             source.SetClip(slow.Pending);
@@ -70,7 +76,7 @@ public class PendingClipTests
     public void A_clip_already_made_plays_at_once_as_before()
     {
         AudioSource? source = null;
-        var fx = new AudioFixture(s =>
+        var fx = WindowLike(s =>
         {
             source = s.CreateObject("ASMainMenu").AddComponent(new AudioSource { Loop = true });
             source.SetClip(PendingClip.Ready(Made));
@@ -87,7 +93,7 @@ public class PendingClipTests
     {
         var slow = new SlowRecipe("cue", 0.25);
         AudioSource? source = null;
-        var fx = new AudioFixture(s => source = s.CreateObject("ASBtnSound").AddComponent(new AudioSource { PlayOnEnable = false }));
+        var fx = WindowLike(s => source = s.CreateObject("ASBtnSound").AddComponent(new AudioSource { PlayOnEnable = false }));
         source!.PlayOneShotWhenReady(slow.Pending, 0.5f);
         fx.Step(60); // a second: longer than the cue itself
         Assert.Empty(fx.Recording.Events);
@@ -114,7 +120,7 @@ public class PendingClipTests
     {
         var slow = new SlowRecipe("music");
         AudioSource? source = null;
-        var fx = new AudioFixture(s =>
+        var fx = WindowLike(s =>
         {
             source = s.CreateObject("ASMainMenu").AddComponent(new AudioSource { Loop = true });
             source.SetClip(slow.Pending);
@@ -133,7 +139,7 @@ public class PendingClipTests
     {
         var slow = new SlowRecipe("music");
         AudioSource? source = null;
-        var fx = new AudioFixture(s =>
+        var fx = WindowLike(s =>
         {
             source = s.CreateObject("ASMainMenu").AddComponent(new AudioSource { Loop = true });
             source.SetClip(slow.Pending);
@@ -148,7 +154,35 @@ public class PendingClipTests
     }
 
     [Fact]
-    public void A_clip_whose_making_fails_never_plays_and_warns_once()
+    public void Where_the_engine_waits_for_clips_a_play_and_a_one_shot_of_clips_still_being_made_start_when_asked_for()
+    {
+        var music = new SlowRecipe("music");
+        var cue = new SlowRecipe("cue", 0.25);
+        AudioSource? source = null;
+        music.OpenAfter(TimeSpan.FromMilliseconds(150));
+        var fx = new AudioFixture(s =>
+        {
+            source = s.CreateObject("ASMainMenu").AddComponent(new AudioSource { Loop = true });
+            source.SetClip(music.Pending);
+        }, waitForClips: true);
+        // Play-on-enable waited in the build and started there, as with a clip made in time.
+        Assert.True(music.Making.IsCompletedSuccessfully);
+        Assert.True(source!.IsPlaying);
+        Assert.Equal("music", source.Clip?.Name);
+        Assert.Equal((AudioEventKind.Started, 0.0, true), (fx.Recording.Events[0].Kind, fx.Recording.Events[0].Time, fx.Recording.Events[0].Loop));
+
+        fx.Step(5);
+        cue.OpenAfter(TimeSpan.FromMilliseconds(150));
+        source.PlayOneShotWhenReady(cue.Pending, 0.5f);
+        var shot = Assert.Single(fx.Recording.Events, e => e.Clip == "cue");
+        Assert.Equal((AudioEventKind.Started, fx.Recording.Now, false), (shot.Kind, shot.Time, shot.Loop));
+        Assert.Equal(0.5f, shot.Volume, 4);
+    }
+
+    [Theory]
+    [InlineData(false)] // as a window run: held, then dropped
+    [InlineData(true)] // waiting for clips: waited for, then dropped
+    public void A_clip_whose_making_fails_never_plays_and_warns_once(bool waitForClips)
     {
         var failing = new PendingClip("broken", Task.FromException<AudioClip>(new InvalidOperationException("recipe fault")));
         var lines = new List<string>();
@@ -162,7 +196,7 @@ public class PendingClipTests
                 source = s.CreateObject("ASMainMenu").AddComponent(new AudioSource { Loop = true });
                 source.SetClip(failing);
                 source.PlayOneShotWhenReady(failing);
-            });
+            }, waitForClips);
             fx.Step(3);
             source!.Play();
             fx.Step();

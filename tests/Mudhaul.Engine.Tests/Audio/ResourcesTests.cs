@@ -53,6 +53,27 @@ public class ResourcesTests
         Assert.Equal("hello", Resources.Load<string>("Tests/Typed/text"));
     }
 
+    [Fact]
+    public void A_path_holds_one_thing_of_each_type_and_a_load_takes_the_one_that_fits()
+    {
+        Resources.Register("Tests/Both/clip", () => "made");
+        Resources.Register("Tests/Both/clip", () => new List<int> { 1 });
+        // Registering a type again replaces that one alone.
+        Resources.Register("Tests/Both/clip", () => new List<int> { 2 });
+        Assert.Equal("made", Resources.Load<string>("Tests/Both/clip"));
+        Assert.Equal([2], Resources.Load<List<int>>("Tests/Both/clip"));
+        // The first registered that fits, for a type both could be taken as.
+        Assert.Equal("made", Resources.Load<object>("Tests/Both/clip"));
+        var lines = new List<string>();
+        lock (LogCapture.Gate)
+        {
+            Log.Capture = lines;
+            Assert.Null(Resources.Load<int[]>("Tests/Both/clip"));
+            Log.Capture = null;
+        }
+        Assert.Single(lines, l => l.Contains("String", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("Tests/Quiet/none", false)] // never registered: a normal miss
     [InlineData("", false)] // empty

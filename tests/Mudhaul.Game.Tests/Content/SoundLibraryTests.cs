@@ -48,6 +48,17 @@ public class SoundLibraryTests
     }
 
     [Fact]
+    public void The_idle_clip_also_loads_by_path_without_waiting_and_is_the_library_clip_once_made()
+    {
+        GameScenes.Create();
+        var idle = Resources.Load<PendingClip>("Sounds/Car Idle")!;
+        Assert.Equal(SoundNames.CarIdle, idle.Name);
+        Assert.True(SpinWait.SpinUntil(() => idle.IsReady, TimeSpan.FromSeconds(20)), "the clip was never made");
+        Assert.Same(SoundLibrary.Get(SoundNames.CarIdle), idle.ClipIfReady);
+        Assert.Same(idle, Resources.Load<PendingClip>("Sounds/Car Idle"));
+    }
+
+    [Fact]
     public void An_unknown_sound_name_is_refused_with_the_names_there_are()
     {
         var e = Assert.Throws<KeyNotFoundException>(() => SoundLibrary.Get("Horn"));

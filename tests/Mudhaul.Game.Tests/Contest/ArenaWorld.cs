@@ -13,13 +13,14 @@ namespace Mudhaul.Game.Tests.Contest;
 /// <summary>
 /// "Level 1" headless at 800 × 480 with a stand-in "MainMenu", stepped at 60 Hz. Class-level contest state is
 /// reset first; keys are written before the scene loads. Buttons are pressed where a player's pointer would.
-/// Another arena's look and ground may stand in, at its own index and name.
+/// Another arena's look and ground may stand in, at its own index and name. It waits for clips still being made, as
+/// runs without a window do, unless <c>waitForClips</c> is false (as a window run).
 /// </summary>
 internal sealed class ArenaWorld
 {
     public const float Dt = 1f / 60f;
 
-    public ArenaWorld(Action<Store>? keys = null, bool online = false, Action<Scene>? tweak = null, ArenaStyle? arena = null, bool houseAdverts = false)
+    public ArenaWorld(Action<Store>? keys = null, bool online = false, Action<Scene>? tweak = null, ArenaStyle? arena = null, bool houseAdverts = false, bool waitForClips = true)
     {
         ContestState.Reset();
         // The game's list registers the clips; the arena is rebuilt here so a test can tweak it.
@@ -35,6 +36,7 @@ internal sealed class ArenaWorld
             tweak?.Invoke(s);
         });
         Engine = new GameEngine(list, new EngineOptions { Width = 800, Height = 480 });
+        Engine.Audio.WaitForClips = waitForClips;
         Engine.Ads.Online = online;
         Engine.Ads.Settings = Engine.Ads.Settings with { ShowHouseAdverts = houseAdverts };
         keys?.Invoke(Engine.Store);

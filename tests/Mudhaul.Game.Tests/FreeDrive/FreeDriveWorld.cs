@@ -14,9 +14,11 @@ namespace Mudhaul.Game.Tests.FreeDrive;
 /// </summary>
 internal sealed class FreeDriveWorld : SceneRig
 {
-    public FreeDriveWorld(bool touch = false, int width = 1280, int height = 720, Action<Store>? keys = null)
+    public FreeDriveWorld(bool touch = false, int width = 1280, int height = 720, Action<Store>? keys = null, bool waitForClips = true)
         : base(GameScenes.Create(), width, height)
     {
+        // Waiting for clips still being made, as runs without a window do, unless told otherwise (as a window run).
+        Engine.Audio.WaitForClips = waitForClips;
         Engine.Application.TouchMode = touch;
         Start(Engine.SceneList.Find(FreeDriveScene.Name), keys);
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Mudhaul.Engine;
+using Mudhaul.Engine.Audio;
+using Mudhaul.Game.Content.Sounds;
 
 namespace Mudhaul.Game.Tests.FreeDrive;
 
@@ -44,6 +46,28 @@ public class PitchAndControlsTests
         Assert.Equal(top - 0.02f, idle.Pitch, 1e-4f);
         world.Frames(60);
         Assert.InRange(idle.Pitch, 0.98f - 1e-4f, 1f + 1e-4f);
+    }
+
+    [Fact]
+    public void As_a_window_run_a_finger_on_the_gas_works_while_the_idle_waits_for_its_clip()
+    {
+        var world = new FreeDriveWorld(touch: true, waitForClips: false);
+        var idle = world.Car.carIdle_audio!;
+        // The idle's clip still being made when the idle is due (2 s in).
+        var making = new TaskCompletionSource<AudioClip>();
+        idle.SetClip(new PendingClip(SoundNames.CarIdle, making.Task));
+        world.Seconds(2.5f);
+        Assert.True(idle.IsWaitingForClip);
+
+        // It settled a step under 1 meanwhile, as a playing idle does with no gas.
+        var resting = idle.Pitch;
+        world.FingerDown(1, world.PadPoint("GasPad"));
+        Assert.Equal((true, false), world.Car.Pedals);
+        Assert.Equal(resting + 0.01f, idle.Pitch, 1e-4f);
+        making.SetResult(SoundLibrary.Get(SoundNames.CarIdle));
+        world.Frames(1);
+        Assert.True(idle.IsPlaying);
+        Assert.Equal(idle.Pitch, world.Engine.Audio.Recording!.Playing(SoundNames.CarIdle).Single().Pitch, 1e-4f);
     }
 
     [Theory]

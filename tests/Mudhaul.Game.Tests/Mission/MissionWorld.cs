@@ -12,13 +12,14 @@ namespace Mudhaul.Game.Tests.Mission;
 /// <summary>
 /// A real mission level ("Level1" unless a test picks another) headless at 800 × 480 and 60 Hz, with stand-ins for the scenes it hands over to ("Game Over",
 /// "Main Menu"), so a test reads the requested scene. The game's randomness takes the test's seed (0 unless given). Keys are written before the level loads; HUD buttons are
-/// pressed where a player's finger would, seen through the HUD camera.
+/// pressed where a player's finger would, seen through the HUD camera. It waits for clips still being made, as runs
+/// without a window do, unless <c>waitForClips</c> is false (as a window run).
 /// </summary>
 internal sealed class MissionWorld
 {
     public const float Dt = 1f / 60f;
 
-    public MissionWorld(Action<Store>? keys = null, bool touch = false, Action<Scene>? tweak = null, MissionLevel? level = null, ulong seed = 0)
+    public MissionWorld(Action<Store>? keys = null, bool touch = false, Action<Scene>? tweak = null, MissionLevel? level = null, ulong seed = 0, bool waitForClips = true)
     {
         GameScenes.Create();
         var list = new SceneList();
@@ -32,6 +33,7 @@ internal sealed class MissionWorld
             tweak?.Invoke(s);
         });
         Engine = new GameEngine(list, new EngineOptions { Width = 800, Height = 480, Seed = seed });
+        Engine.Audio.WaitForClips = waitForClips;
         Engine.Application.TouchMode = touch;
         keys?.Invoke(Engine.Store);
         Engine.Start(list.Find(level.Name));

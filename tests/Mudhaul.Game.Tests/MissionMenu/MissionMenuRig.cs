@@ -13,13 +13,15 @@ namespace Mudhaul.Game.Tests.MissionMenu;
 /// A mission menu scene headless at 60 Hz with the game's scene list, where each mission level and the garage the
 /// list does not hold yet is a bare stand-in of that name and index, so a load that screen asks for really
 /// happens. Keys are written before the scene starts; taps go through the pointer, as a player's would, and an
-/// address the game opens is recorded instead of shown.
+/// address the game opens is recorded instead of shown. It waits for clips still being made, as runs without a window
+/// do, unless <c>waitForClips</c> is false (as a window run).
 /// </summary>
 internal sealed class MissionMenuRig : SceneRig
 {
-    public MissionMenuRig(string scene, Action<Store>? keys = null, SceneList? list = null, int width = 1280, int height = 720)
+    public MissionMenuRig(string scene, Action<Store>? keys = null, SceneList? list = null, int width = 1280, int height = 720, bool waitForClips = true)
         : base(list ?? WithStandIns(GameScenes.Create()), width, height)
     {
+        Engine.Audio.WaitForClips = waitForClips;
         Engine.Application.UrlLauncher = Links;
         Start(Engine.SceneList.Find(scene) ?? throw new Xunit.Sdk.XunitException($"no scene '{scene}'"), keys);
     }

@@ -18,7 +18,7 @@ public class AudioHandlerTests
             h.PoliceSiren = Source(s, "PoliceSiren", SoundNames.Siren, enabled: true);
             h.ASBtnSound = Source(s, "ASBtnSound", null, enabled: true);
             h.ASMainMenu.Volume = 0.3f;
-            h.ClipBtnSound = SoundLibrary.Get(SoundNames.ButtonClick);
+            h.ClipBtnSound = SoundLibrary.GetWhenReady(SoundNames.ButtonClick);
         });
         var engine = new GameEngine(list);
         if (sound is int v)

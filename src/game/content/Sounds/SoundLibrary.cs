@@ -75,16 +75,31 @@ public static class SoundLibrary
         {
             throw new KeyNotFoundException($"there is no sound '{name}'; the sounds are: {string.Join(", ", Names)}");
         }
+        if (HeldBack?.Invoke(name) is { } held)
+        {
+            return held;
+        }
         return clip.IsValueCreated ? PendingClip.Ready(clip.Value) : Coming.GetOrAdd(name, n => new PendingClip(n, Task.Run(() => Made[n].Value)));
     }
 
-    /// <summary>Registers every clip as the resource "Sounds/NAME" (made when first loaded).</summary>
+    /// <summary>
+    /// Tests only: the clip <see cref="GetWhenReady"/> hands out for a name in place of the library's (null: the
+    /// library's), so a test can hold a scene's clips back as if they were still being made, though this process made
+    /// them long ago.
+    /// </summary>
+    internal static Func<string, PendingClip?>? HeldBack { get; set; }
+
+    /// <summary>
+    /// Registers every clip as the resource "Sounds/NAME": loaded as an <see cref="AudioClip"/> it is made then and
+    /// there; loaded as a <see cref="PendingClip"/> it is not waited for (<see cref="GetWhenReady"/>).
+    /// </summary>
     public static void RegisterResources()
     {
         foreach (var name in Names)
         {
             var n = name;
             Resources.Register($"Sounds/{n}", () => Get(n));
+            Resources.Register($"Sounds/{n}", () => GetWhenReady(n));
         }
     }
 }
