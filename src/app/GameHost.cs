@@ -79,7 +79,7 @@ internal sealed partial class GameHost(RunOptions options, TextWriter stdout, Te
         SoundWarmUp.Start();
         if (options.Headless || first.Name != TitleScene.Name)
         {
-            // No window to open, or a first scene (an arena, a level) whose build waits for many clips: every thread at once.
+            // No window to open, or a first scene (an arena, a level) that plays many clips from its first frames: every thread at once.
             SoundWarmUp.Widen();
         }
         var folders = DataFolders.Create(options.DataDir, out var folderError);

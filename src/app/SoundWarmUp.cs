@@ -5,8 +5,9 @@ namespace Mudhaul.App;
 
 /// <summary>
 /// Makes the game's synthesised clips on a few threads of their own while the program opens its folders and its
-/// window and builds the first scene. A clip is a pure function of its recipe, so who makes it changes nothing but how
-/// long the main thread waits: an arena's sounds took over half a second one after another on the main thread.
+/// window and builds the first scene. A clip is a pure function of its recipe, so who makes it changes nothing but
+/// when it can be heard: a window run waits for no clip (a play starts once its clip is made), and a headless run
+/// waits where a clip is needed (an arena's sounds took over half a second one after another on the main thread).
 /// One thread while the window opens and the first picture is made, the others once it is shown: three at once made
 /// the window's opening 20-40 ms slower and the title's build and first frame slower again, and one makes the title's
 /// music in time for the title all the same. The clips the title and the arenas build with come first, so their
