@@ -4,7 +4,7 @@ namespace Mudhaul.Game.Mission;
 
 /// <summary>
 /// The steering wheel drawn over the scene: a finger (or the mouse) that grips it and turns around its centre turns
-/// it, up to 270° either way, and the steer angle follows at one degree per <see cref="DriveScript.divider"/>; let go,
+/// it, up to 270° either way, and the steer angle follows at one degree per <see cref="MissionVehicleDrive.divider"/>; let go,
 /// it springs back to centre. On the desktop the steering keys turn it too.
 /// </summary>
 public partial class Rotation : Component
