@@ -16,12 +16,18 @@ public sealed partial class AudioSource
     /// <summary>
     /// Makes <paramref name="pending"/> the main clip without waiting for it: a clip already made is taken at once (as
     /// setting <see cref="Clip"/>); otherwise <see cref="Clip"/> stays null until it is, and a play asked for meanwhile
-    /// (play-on-enable included) starts from the clip's beginning on the first frame after it is ready, or at once
-    /// when the engine waits for clips (<see cref="AudioOutput.WaitForClips"/>).
+    /// (play-on-enable included) starts from the clip's beginning on the first frame after it is ready. An engine that
+    /// waits for clips (<see cref="AudioOutput.WaitForClips"/>) waits for it here instead, while the scene is built, as a
+    /// look-up that waited did: its frames then never wait for the clip.
     /// </summary>
     public void SetClip(PendingClip? pending)
     {
         Clip = pending?.ClipIfReady;
+        if (pending != null && Clip == null && Engine.Audio.WaitForClips)
+        {
+            // A clip that failed stays pending, so a play warns of it as before.
+            Clip = pending.WaitForClip();
+        }
         if (pending != null && Clip == null)
         {
             pendingClip = pending;
