@@ -158,17 +158,24 @@ public class PendingClipTests
     {
         var music = new SlowRecipe("music");
         var cue = new SlowRecipe("cue", 0.25);
+        var engine = new SlowRecipe("engine");
         AudioSource? source = null;
+        AudioSource? later = null;
         music.OpenAfter(TimeSpan.FromMilliseconds(150));
+        engine.OpenAfter(TimeSpan.FromMilliseconds(150));
         var fx = new AudioFixture(s =>
         {
             source = s.CreateObject("ASMainMenu").AddComponent(new AudioSource { Loop = true });
             source.SetClip(music.Pending);
+            later = s.CreateObject("Engine Sound").AddComponent(new AudioSource { Loop = true, PlayOnEnable = false });
+            later.SetClip(engine.Pending);
         }, waitForClips: true);
         // Play-on-enable waited in the build and started there, as with a clip made in time.
         Assert.True(music.Making.IsCompletedSuccessfully);
         Assert.True(source!.IsPlaying);
         Assert.Equal("music", source.Clip?.Name);
+        // A clip handed over for later was taken in the build too, so no frame waits for it.
+        Assert.Equal(("engine", false), (later!.Clip?.Name, later.IsWaitingForClip));
         Assert.Equal((AudioEventKind.Started, 0.0, true), (fx.Recording.Events[0].Kind, fx.Recording.Events[0].Time, fx.Recording.Events[0].Loop));
 
         fx.Step(5);
