@@ -128,6 +128,9 @@ internal static class CommandLine
             Screenshot = r.GetValue(ScreenshotOpt),
             Verbose = r.GetValue(VerboseOpt),
             Autopilot = r.GetValue(AutopilotOpt),
+            // A run told when to end (a time, a script) plays on unfocused: held still, it would never end, as one
+            // on a shared virtual screen never did once another window took the focus.
+            HoldWhenInactive = seconds == null && r.GetValue(ScriptOpt) == null,
         }, 0);
     }
 

@@ -47,6 +47,9 @@ public sealed record RunOptions
     /// <summary>The game's own driver plays each mission level through the input feed.</summary>
     public bool Autopilot { get; init; }
 
-    /// <summary>Hold the game still while the window is minimised or has lost its focus (a window run).</summary>
+    /// <summary>
+    /// Hold the game still while the window is minimised or has lost its focus (a window run the player plays; not one
+    /// given <c>--seconds</c> or <c>--script</c>, which must end).
+    /// </summary>
     public bool HoldWhenInactive { get; init; } = true;
 }

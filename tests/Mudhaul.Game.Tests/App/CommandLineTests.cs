@@ -42,6 +42,17 @@ public class CommandLineTests
         Assert.Equal($"mudhaul: {message}", stderr.TrimEnd());
     }
 
+    [Theory]
+    [InlineData(true)] // the player's window run holds still when it loses the focus
+    [InlineData(false, "--seconds", "3")] // a timed run must end: held still unfocused, it never would
+    [InlineData(false, "--script", "steps.txt")] // nor would a scripted one
+    public void OnlyARunWithoutAnEndHoldsStillUnfocused(bool holds, params string[] args)
+    {
+        var (options, code) = CommandLine.Parse(args, TextWriter.Null, TextWriter.Null);
+        Assert.Equal(0, code);
+        Assert.Equal(holds, options!.HoldWhenInactive);
+    }
+
     [Fact]
     public void HelpListsEveryOptionAndExitsZero()
     {
