@@ -31,12 +31,12 @@ public static partial class DisplayCheck
         return why == null ? null : $"cannot open the display DISPLAY={display}: {why} ({Hint})";
     }
 
-    /// <summary>The check against this process's environment, opening the display for a moment to be sure.</summary>
+    /// <summary>The check against this process's environment, opening the display to be sure.</summary>
     public static string? Problem() => Problem(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux(), TryOpenX);
 
     /// <summary>
-    /// Opens and closes the display through Xlib, which reports a missing server by returning null rather than
-    /// ending the process as the window library does.
+    /// Opens the display through Xlib, which reports a missing server by returning null rather than ending the
+    /// process as the window library does; the connection is kept for the window (<see cref="X11Connection.KeepSpare"/>).
     /// </summary>
     internal static string? TryOpenX(string display)
     {
@@ -56,7 +56,8 @@ public static partial class DisplayCheck
                 {
                     return "no X server answers there, or it refused the connection";
                 }
-                X11Connection.Close(handle);
+                // Kept open for the window about to be made, so the server stays up between the two.
+                X11Connection.KeepSpare(handle, display);
                 openedDisplay = display;
                 return null;
             }

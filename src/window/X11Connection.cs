@@ -18,6 +18,8 @@ internal static partial class X11Connection
 
     private static readonly Lock Gate = new();
     private static bool threadsReady;
+    private static nint spare;
+    private static string? spareName;
 
     /// <summary>
     /// A connection to the display named by <c>DISPLAY</c>, or 0 when none opened within <see cref="Tries"/> tries.
@@ -46,7 +48,7 @@ internal static partial class X11Connection
         nint display;
         try
         {
-            display = Open();
+            display = TakeSpare(Environment.GetEnvironmentVariable("DISPLAY")) ?? Open();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -60,6 +62,38 @@ internal static partial class X11Connection
                 : $"the window could not be opened: no X server answered on DISPLAY={name}");
         }
         return display;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="display"/>, a connection to <paramref name="name"/> that the display check made, for the
+    /// window's <see cref="HoldForWindow"/>: closed in between, a virtual screen with no other client would reset, and
+    /// the window's own connection would meet the reset (a retry's wait, 20 ms, on every start). One is kept at most.
+    /// </summary>
+    public static void KeepSpare(nint display, string name)
+    {
+        lock (Gate)
+        {
+            if (spare == 0)
+            {
+                (spare, spareName) = (display, name);
+                return;
+            }
+        }
+        Close(display);
+    }
+
+    private static nint? TakeSpare(string? name)
+    {
+        lock (Gate)
+        {
+            if (spare == 0 || spareName != name)
+            {
+                return null;
+            }
+            var kept = spare;
+            spare = 0;
+            return kept;
+        }
     }
 
     /// <summary>Calls <paramref name="open"/> until it gives a connection, at most <paramref name="tries"/> times, waiting between.</summary>

@@ -26,6 +26,25 @@ public class X11ConnectionTests
     }
 
     [WindowFact]
+    public void TheDisplayChecksConnectionIsTheOneTheWindowHoldsSoTheServerNeverEmptiesBetween()
+    {
+        var name = Environment.GetEnvironmentVariable("DISPLAY")!;
+        // One an earlier check kept goes first (the probe below opens while it is held: no reset between).
+        var earlier = X11Connection.HoldForWindow();
+        var probe = X11Connection.Open(name);
+        X11Connection.Close(earlier);
+        Assert.NotEqual(0, probe);
+        X11Connection.KeepSpare(probe, name);
+        var held = X11Connection.HoldForWindow();
+        // A second ask finds no spare and connects anew.
+        var fresh = X11Connection.HoldForWindow();
+        X11Connection.Close(fresh);
+        X11Connection.Close(held);
+        Assert.Equal(probe, held);
+        Assert.NotEqual(probe, fresh);
+    }
+
+    [WindowFact]
     public void WindowsOpenedOneRightAfterAnotherAllOpenAndDraw()
     {
         // Each close leaves the server without clients, so it resets just as the next window connects.
