@@ -84,7 +84,8 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr) : IDispos
         engine.Start(first);
 
         var limit = options.Seconds ?? double.PositiveInfinity;
-        var shotTaken = false;
+        // Read when the last frame is drawn, written meanwhile on a worker while the window closes.
+        Task<bool>? shot = null;
         var code = 0;
         var hadFocus = false;
         var widened = false;
@@ -108,8 +109,7 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr) : IDispos
             var last = engine.QuitRequested || engine.Time.UnscaledTime >= limit - 1e-9;
             if (last && options.Screenshot != null)
             {
-                code = Shoot(window, options.Screenshot);
-                shotTaken = true;
+                shot = window.SaveScreenshotSoon(options.Screenshot);
             }
             stats.BeginPresent();
             window.Present();
@@ -125,11 +125,11 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr) : IDispos
                 break;
             }
         }
-        if (options.Screenshot != null && !shotTaken)
+        if (options.Screenshot != null && shot == null)
         {
             // Closed by the player (or a signal): draw the last state once more to capture it.
             window.Draw(engine);
-            code = Shoot(window, options.Screenshot);
+            shot = window.SaveScreenshotSoon(options.Screenshot);
             window.Present();
         }
         if (recorder != null)
@@ -149,16 +149,11 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr) : IDispos
         window.Input = null;
         engine.Audio.Backend = new RecordingAudioBackend();
         window.Dispose();
-        return code;
-    }
-
-    private int Shoot(WindowBackend window, string path)
-    {
-        if (window.SaveScreenshot(path))
+        if (shot != null && !shot.GetAwaiter().GetResult())
         {
-            return 0;
+            stderr.WriteLine($"mudhaul: could not write the screenshot to '{options.Screenshot}' (does its folder exist?)");
+            code = 1;
         }
-        stderr.WriteLine($"mudhaul: could not write the screenshot to '{path}' (does its folder exist?)");
-        return 1;
+        return code;
     }
 }

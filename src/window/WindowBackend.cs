@@ -186,42 +186,58 @@ public sealed partial class WindowBackend : IBackend, IDisposable
     }
 
     /// <summary>Writes the frame drawn but not yet presented to a PNG at <paramref name="path"/>; false if it could not be written.</summary>
-    public bool SaveScreenshot(string path)
+    public bool SaveScreenshot(string path) => SaveScreenshotSoon(path).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Reads the frame drawn but not yet presented now, and writes it to a PNG at <paramref name="path"/> on a worker
+    /// (encoding a 1280 × 720 picture takes 15-20 ms, which a run ending meanwhile need not wait for); the task says
+    /// whether it was written. Main thread.
+    /// </summary>
+    public Task<bool> SaveScreenshotSoon(string path)
     {
         if (!drawing)
         {
-            return false;
+            return Task.FromResult(false);
         }
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
         if (folder != null && !Directory.Exists(folder))
         {
-            return false;
+            return Task.FromResult(false);
         }
         var image = Raylib.LoadImageFromScreen();
+        byte[] rgba;
         try
         {
             if (image.Format != PixelFormat.UncompressedR8G8B8A8)
             {
-                return Raylib.ExportImage(image, full);
+                return Task.FromResult((bool)Raylib.ExportImage(image, full));
             }
             unsafe
             {
                 // The screen's pixels come back as 8-bit RGBA, rows top first, alpha already opaque.
-                PngWriter.Write(full, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+                rgba = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
             }
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The caller reports the failure; the reason goes to the log file.
-            Log.Debug($"the screenshot could not be written to '{full}': {e.Message}");
-            return false;
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+        var (width, height) = (image.Width, image.Height);
+        return Task.Run(() =>
+        {
+            try
+            {
+                PngWriter.Write(full, rgba, width, height);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The caller reports the failure; the reason goes to the log file.
+                Log.Debug($"the screenshot could not be written to '{full}': {e.Message}");
+                return false;
+            }
+        });
     }
 
     public void Dispose()
