@@ -8,37 +8,68 @@ namespace Mudhaul.Window;
 /// callback (warnings and below as debug lines for the log file, errors still shown as our errors), and the sound
 /// library's error lines (printed by the system's ALSA library while the audio device is looked for) through its
 /// replaceable error handler, as debug lines. Without a sound device those used to fill standard error before the
-/// game's own warning. Each part is skipped when its library cannot be found. Call <see cref="Route"/> before the
-/// window or the audio device opens; calling it again changes nothing. Main thread.
+/// game's own warning. Each part is skipped when its library cannot be found, and set once: the raylib part
+/// before the window opens, the sound library's before the audio device opens.
 /// </summary>
 internal static unsafe class NativeLogs
 {
     private const int RaylibError = (int)TraceLogLevel.Error;
 
-    private static bool routed;
+    private static readonly Lock RaylibGate = new();
+    private static readonly Lock SoundGate = new();
+    private static bool raylibRouted;
+    private static bool soundRouted;
     private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> vsnprintf;
 
     /// <summary>Whether the sound library's error handler was replaced (false where that library is absent).</summary>
     public static bool SoundLibraryRouted { get; private set; }
 
+    /// <summary>Both parts: <see cref="RouteRaylib"/> and <see cref="RouteSoundLibrary"/>.</summary>
     public static void Route()
     {
-        if (routed)
+        RouteRaylib();
+        RouteSoundLibrary();
+    }
+
+    /// <summary>raylib's trace log; before the window opens (or anything else of raylib's runs). Any thread.</summary>
+    public static void RouteRaylib()
+    {
+        lock (RaylibGate)
         {
-            return;
+            if (raylibRouted)
+            {
+                return;
+            }
+            raylibRouted = true;
+            if (TryExport("libc.so.6", "vsnprintf", out var format))
+            {
+                vsnprintf = (delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int>)format;
+            }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetTraceLogCallback(&OnRaylibLine);
         }
-        routed = true;
-        if (TryExport("libc.so.6", "vsnprintf", out var format))
+    }
+
+    /// <summary>
+    /// The sound library's error lines; before the audio device opens. Loading that library takes a few milliseconds,
+    /// so the device's own thread does it (<see cref="Audio.AudioDeviceOpening"/>), not the one opening the window.
+    /// Any thread.
+    /// </summary>
+    public static void RouteSoundLibrary()
+    {
+        lock (SoundGate)
         {
-            vsnprintf = (delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int>)format;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&OnRaylibLine);
-        // The same library the audio layer opens later, so the handler set here is the one it reports through.
-        if (TryExport("libasound.so.2", "snd_lib_error_set_handler", out var setHandler))
-        {
-            var set = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, void>, int>)setHandler;
-            SoundLibraryRouted = set(&OnSoundLibraryError) == 0;
+            if (soundRouted)
+            {
+                return;
+            }
+            soundRouted = true;
+            // The same library the audio layer opens later, so the handler set here is the one it reports through.
+            if (TryExport("libasound.so.2", "snd_lib_error_set_handler", out var setHandler))
+            {
+                var set = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, void>, int>)setHandler;
+                SoundLibraryRouted = set(&OnSoundLibraryError) == 0;
+            }
         }
     }
 

@@ -79,7 +79,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
         {
             throw new InvalidOperationException(problem);
         }
-        NativeLogs.Route();
+        NativeLogs.RouteRaylib();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         // The window library only speaks X11 here; it connects while our connection keeps the server from resetting.
         var held = OperatingSystem.IsLinux() ? X11Connection.HoldForWindow() : 0;

@@ -16,8 +16,8 @@ public sealed class AudioDeviceOpening
     /// <summary>Starts opening the default device; returns at once. Main thread.</summary>
     public static AudioDeviceOpening Start()
     {
-        // Routed on the main thread first, so the device's chatter goes to the log file as when opened in line.
-        NativeLogs.Route();
+        // raylib's log is routed before its first call; the sound library's lines are routed on the device's thread.
+        NativeLogs.RouteRaylib();
         if (OperatingSystem.IsLinux())
         {
             try
