@@ -114,9 +114,9 @@ internal sealed class WindowRun(RunOptions options, TextWriter stderr) : IDispos
             stats.BeginPresent();
             window.Present();
             stats.EndPresent();
-            if (!widened)
+            if (!widened && engine.Time.UnscaledTime >= SoundWarmUp.WidenAfterSeconds)
             {
-                // The first picture is up: the rest of the sound warm-up no longer slows it (nor the window's opening).
+                // The first scene has been up a moment: the rest of the clips no longer slow its first frames.
                 SoundWarmUp.Widen();
                 widened = true;
             }
