@@ -3,44 +3,51 @@ namespace Mudhaul.Window;
 internal sealed partial class LitShader
 {
     // The build for dry ground and no lit lamp lights each vertex instead of each pixel: the software GL's
-    // rasteriser runs the fragment shader for every pixel of a 1080p frame, and the sun and fog cost most of it.
-    // The game's meshes are flat-faced, so the sun's light on a face is the same either way; the fog's distance
-    // varies almost linearly across a triangle at the distances where fog starts. Unlit materials get a light of one.
+    // rasteriser runs the fragment shader for every pixel of a 1080p frame, and the sun's light cost most of it.
+    // On a flat face the sun's light is the same either way; on a smooth ball the shading differs by a shade or
+    // two. The fog stays exact: the offset from the eye is interpolated and its length taken per pixel. Unlit
+    // materials get a light of one.
     private const string VertexLitFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragLight;
-        in float fragFog;
+        in vec3 fragFromEye;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
+        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             if (albedo.a < 0.01) discard;
-            finalColor = vec4(mix(albedo.rgb * fragLight, fogColor, clamp(fragFog, 0.0, 1.0)), albedo.a);
+            vec3 c = albedo.rgb * fragLight;
+            if (fogRange.y > fogRange.x)
+            {
+                float f = clamp((length(fragFromEye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+                c = mix(c, fogColor, f);
+            }
+            finalColor = vec4(c, albedo.a);
         }
         """;
 
-    /// <summary>The light and fog of one vertex from its world position and unit normal (shared by both builds).</summary>
+    /// <summary>The light of one vertex and its offset from the eye, from its world position and unit normal (both builds).</summary>
     private const string VertexLitBody = """
         uniform vec3 toSun;
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 eye;
-        uniform vec2 fogRange;
         uniform float unlit;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
-        out float fragFog;
+        out vec3 fragFromEye;
         void light(vec3 world, vec3 n)
         {
             fragLight = mix(ambient + sunColor * max(dot(n, toSun), 0.0), vec3(1.0), unlit);
-            // Left unclamped so it interpolates along the triangle; the fragment clamps it.
-            fragFog = fogRange.y > fogRange.x ? (distance(world, eye) - fogRange.x) / (fogRange.y - fogRange.x) : 0.0;
+            // The offset from the eye interpolates exactly along a triangle (a distance would not): the fragment takes its length.
+            fragFromEye = world - eye;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
         }
