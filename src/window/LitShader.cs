@@ -4,7 +4,8 @@ namespace Mudhaul.Window;
 /// The lit shader: a sun (Lambert), ambient light, up to eight lamps (spots or round, fading with distance), a
 /// wet-ground gloss, linear distance fog, the material's colour times its texture times vertex colours. Unlit
 /// materials skip the sun and ambient. Built plain or instanced, with or without the wet ground and the lamps (as
-/// the scene's wetness and lit lamps need), each compiled the first time a draw needs it.
+/// the scene's wetness and lit lamps need), each compiled the first time a draw needs it; without either, the
+/// light and fog are worked out per vertex.
 /// Positions arrive already mirrored into GL's right-handed space; so do the light direction and the eye.
 /// </summary>
 internal sealed partial class LitShader : IDisposable
@@ -77,8 +78,17 @@ internal sealed partial class LitShader : IDisposable
         }
     }
 
-    private LitProgram Program(int variant) =>
-        programs[variant] ??= new LitProgram((variant & Instanced) != 0 ? InstancedVertex : PlainVertex, FragmentFor(variant), (variant & Instanced) != 0);
+    private static LitProgram Build(int variant)
+    {
+        var instanced = (variant & Instanced) != 0;
+        if ((variant & (Wet | Lamps)) == 0)
+        {
+            return new LitProgram(instanced ? VertexLitInstanced : VertexLitPlain, VertexLitFragment, instanced);
+        }
+        return new LitProgram(instanced ? InstancedVertex : PlainVertex, FragmentFor(variant), instanced);
+    }
+
+    private LitProgram Program(int variant) => programs[variant] ??= Build(variant);
 
     /// <summary>What every build is told each pass.</summary>
     internal struct SceneValues

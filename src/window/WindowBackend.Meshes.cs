@@ -26,11 +26,59 @@ public sealed partial class WindowBackend
             {
                 for (var k = i; k < end; k++)
                 {
-                    DrawMesh((MeshRenderer)list[k]);
+                    var r = (MeshRenderer)list[k];
+                    if (IsGroundLike(r))
+                    {
+                        grounds.Add(r);
+                    }
+                    else
+                    {
+                        DrawMesh(r);
+                    }
                 }
             }
             i = end;
         }
+        DrawGrounds();
+    }
+
+    /// <summary>
+    /// Ground-like meshes go last, smallest first (a lane before the field it lies on): everything stands on them, so
+    /// the depth test turns away their hidden pixels before the software GL shades them.
+    /// </summary>
+    private void DrawGrounds()
+    {
+        // Insertion sort: stable, allocation-free, and there are a handful.
+        for (var a = 1; a < grounds.Count; a++)
+        {
+            var g = grounds[a];
+            var area = GroundArea(g);
+            var b = a - 1;
+            while (b >= 0 && GroundArea(grounds[b]) > area)
+            {
+                grounds[b + 1] = grounds[b];
+                b--;
+            }
+            grounds[b + 1] = g;
+        }
+        for (var k = 0; k < grounds.Count; k++)
+        {
+            DrawMesh(grounds[k]);
+        }
+        grounds.Clear();
+    }
+
+    /// <summary>Large (600 m² or more), flat (at most a twentieth as high as it is long) and lying level.</summary>
+    private static bool IsGroundLike(MeshRenderer r)
+    {
+        var size = (r.Mesh!.BoundsMax - r.Mesh.BoundsMin) * Vector3.Abs(r.Transform.LossyScale);
+        return size.X * size.Z >= 600f && size.Y <= MathF.Max(size.X, size.Z) / 20f && MathF.Abs(r.Transform.Up.Y) > 0.9f;
+    }
+
+    private static float GroundArea(MeshRenderer r)
+    {
+        var size = (r.Mesh!.BoundsMax - r.Mesh.BoundsMin) * Vector3.Abs(r.Transform.LossyScale);
+        return size.X * size.Z;
     }
 
     private void DrawInstanced(List<Renderer> list, int start, int count, MeshRenderer first)

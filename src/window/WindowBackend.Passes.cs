@@ -27,6 +27,10 @@ public sealed partial class WindowBackend
         Rlgl.DisableColorBlend();
         DrawOpaque(pass.Opaque);
         Rlgl.DrawRenderBatchActive();
+        if (camera.Clear == CameraClear.Sky)
+        {
+            DrawSky(pass, screenH - (vy + vh), vh);
+        }
         Rlgl.EnableColorBlend();
         DrawTransparent(pass);
         End3D();
@@ -38,18 +42,8 @@ public sealed partial class WindowBackend
         switch (camera.Clear)
         {
             case CameraClear.Sky:
-                var sky = pass.Scene.Sky;
-                Raylib.ClearBackground(GlSpace.ToRl(sky.Horizon));
-                var horizon = HorizonRow(camera, top, height);
-                var split = Math.Clamp(horizon, top, top + height);
-                if (split > top)
-                {
-                    Raylib.DrawRectangleGradientV(left, top, width, split - top, GlSpace.ToRl(sky.Top), GlSpace.ToRl(sky.Horizon));
-                }
-                if (split < top + height)
-                {
-                    Raylib.DrawRectangleGradientV(left, split, width, top + height - split, GlSpace.ToRl(sky.Horizon), GlSpace.ToRl(sky.Bottom));
-                }
+                // The gradient goes in behind the opaque pass (DrawSky); this clears the depth.
+                Raylib.ClearBackground(GlSpace.ToRl(pass.Scene.Sky.Horizon));
                 break;
             case CameraClear.Color:
                 Raylib.ClearBackground(GlSpace.ToRl(camera.BackgroundColor));

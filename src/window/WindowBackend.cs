@@ -26,6 +26,7 @@ public sealed partial class WindowBackend : IBackend, IDisposable
     private readonly GuiFrame gui = new();
     private Texture2D whiteTexture;
     private Matrix4x4[] instanceMatrices = new Matrix4x4[256];
+    private readonly List<MeshRenderer> grounds = new(8);
     private bool drawing;
     private double frameStart = -1.0;
     private readonly SceneSwitchSweep sweep = new();

@@ -14,6 +14,10 @@ public static class CrowdModel
 
     private static readonly Color[] Skins = [Color.FromHex(0xF0C8A0), Color.FromHex(0xC68E5E), Color.FromHex(0x8A5A3A)];
 
+    // A head is a dozen pixels across from the contest camera, and the crowd is most of the arena's triangles: a
+    // coarser ball than the kit's draws the same there with well under half the triangles.
+    private static readonly Lazy<Mesh> Head = new(() => Meshes.Sphere(0.5f, 6, 4, "Fan Head"));
+
     private static readonly Lazy<Mesh[]> Figures = new(() => [.. Enumerable.Range(0, Shirts.Length).Select(Figure)]);
 
     /// <summary>How many looks a figure comes in.</summary>
@@ -53,7 +57,7 @@ public static class CrowdModel
         var trousers = Color.FromHex(0x2F3A4A);
         k.Box(new Vector3(0f, 0.12f, 0.22f), new Vector3(0.34f, 0.16f, 0.4f), trousers);
         k.Box(new Vector3(0f, 0.45f, 0.02f), new Vector3(0.38f, 0.5f, 0.24f), Shirts[shirt]);
-        k.Sphere(new Vector3(0f, 0.86f, 0.02f), new Vector3(0.24f, 0.27f, 0.24f), skin);
+        k.Add(Head.Value, Matrix4x4.CreateScale(0.24f, 0.27f, 0.24f) * Matrix4x4.CreateTranslation(0f, 0.86f, 0.02f), skin);
         k.Box(new Vector3(-0.24f, 0.55f, 0.08f), new Vector3(0.1f, 0.36f, 0.1f), Shirts[shirt] * 0.9f, new Vector3(-20f, 0f, 0f));
         k.Box(new Vector3(0.24f, 0.55f, 0.08f), new Vector3(0.1f, 0.36f, 0.1f), Shirts[shirt] * 0.9f, new Vector3(-20f, 0f, 0f));
         if (shirt % 2 == 0)
