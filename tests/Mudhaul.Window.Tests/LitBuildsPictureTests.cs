@@ -83,26 +83,6 @@ public class LitBuildsPictureTests
 
     private static Color Middle(GameEngine engine, WindowBackend window)
     {
-        var path = Path.Combine(Path.GetTempPath(), $"mudhaul-lit-builds-{Environment.ProcessId}.png");
-        for (var i = 0; i < 3; i++)
-        {
-            engine.Frame(1f / 60f);
-            if (i < 2)
-            {
-                window.Present();
-            }
-        }
-        Assert.True(window.SaveScreenshot(path), "the screenshot was not written");
-        window.Present();
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            return PictureCheck.Pixel(image, Width / 2, Height * 2 / 3);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-            File.Delete(path);
-        }
+        return PictureCheck.Shot(engine, window, "lit-builds", image => PictureCheck.Pixel(image, Width / 2, Height * 2 / 3));
     }
 }

@@ -20,7 +20,6 @@ public class OpaquePassPictureTests
     [WindowFact]
     public void AnOpaqueFaceWithFadedVertexColoursHidesTheBackground()
     {
-        var path = Path.Combine(Path.GetTempPath(), $"mudhaul-opaque-pass-{Environment.ProcessId}.png");
         var list = new SceneList();
         list.Define(40, "Opaque Pass", scene =>
         {
@@ -40,28 +39,12 @@ public class OpaquePassPictureTests
         window.Open();
         engine.Backend = window;
         engine.Start(list.Find(40));
-        for (var i = 0; i < 3; i++)
-        {
-            engine.Frame(1f / 60f);
-            if (i < 2)
-            {
-                window.Present();
-            }
-        }
-        Assert.True(window.SaveScreenshot(path), "the screenshot was not written");
-        window.Present();
-        var image = Raylib.LoadImage(path);
-        try
+        PictureCheck.Shot(engine, window, "opaque-pass", image =>
         {
             var corner = PictureCheck.Pixel(image, 5, 5);
             Assert.True(corner.R > 0.9f && corner.G < 0.1f, $"the background should be red, found {corner}");
             var middle = PictureCheck.Pixel(image, Width / 2, Height / 2);
             Assert.True(middle.R < 0.05f && middle.G > 0.1f, $"the box should be green with no red showing through, found {middle}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-            File.Delete(path);
-        }
+        });
     }
 }

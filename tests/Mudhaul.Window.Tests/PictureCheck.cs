@@ -1,3 +1,4 @@
+using Mudhaul.Engine;
 using Raylib_cs;
 using Color = Mudhaul.Engine.Color;
 
@@ -6,6 +7,43 @@ namespace Mudhaul.Window.Tests;
 /// <summary>Reading and comparing pixels of a screenshot (picture rows from the top).</summary>
 internal static class PictureCheck
 {
+    /// <summary>
+    /// Three frames drawn (the first two shown, so the window has settled), the third saved as a PNG named after
+    /// <paramref name="name"/> and read back; <paramref name="read"/> looks at it, then the picture and its file go.
+    /// </summary>
+    public static T Shot<T>(GameEngine engine, WindowBackend window, string name, Func<Image, T> read)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"mudhaul-{name}-{Environment.ProcessId}.png");
+        for (var i = 0; i < 3; i++)
+        {
+            engine.Frame(1f / 60f);
+            if (i < 2)
+            {
+                window.Present();
+            }
+        }
+        Assert.True(window.SaveScreenshot(path), "the screenshot was not written");
+        window.Present();
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            return read(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>As <see cref="Shot{T}"/>, for a look that only asserts.</summary>
+    public static void Shot(GameEngine engine, WindowBackend window, string name, Action<Image> look) =>
+        Shot(engine, window, name, image =>
+        {
+            look(image);
+            return true;
+        });
+
     /// <summary>The colour at (x, y), clamped to the picture.</summary>
     public static Color Pixel(Image image, int x, int y)
     {

@@ -55,19 +55,7 @@ public class SkyAndGroundPictureTests
         window.Open();
         engine.Backend = window;
         engine.Start(list.Find(43));
-        var path = Path.Combine(Path.GetTempPath(), $"mudhaul-sky-ground-{Environment.ProcessId}.png");
-        for (var i = 0; i < 3; i++)
-        {
-            engine.Frame(1f / 60f);
-            if (i < 2)
-            {
-                window.Present();
-            }
-        }
-        Assert.True(window.SaveScreenshot(path), "the screenshot was not written");
-        window.Present();
-        var image = Raylib.LoadImage(path);
-        try
+        PictureCheck.Shot(engine, window, "sky-ground", image =>
         {
             Color At(Vector3 world)
             {
@@ -82,12 +70,7 @@ public class SkyAndGroundPictureTests
             PictureCheck.AssertNear(sky.Top, PictureCheck.Pixel(image, Width / 4, 0), 0.06f, "sky at the top");
             PictureCheck.AssertNear(Frame, PictureCheck.Pixel(image, Width - 10, 5), 0.02f, "outside the camera's frame, top");
             PictureCheck.AssertNear(Frame, PictureCheck.Pixel(image, Width - 10, Height - 5), 0.02f, "outside the camera's frame, bottom");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-            File.Delete(path);
-        }
+        });
     }
 
     private static void Flat(Scene scene, string name, Vector2 size, float y, Color color)

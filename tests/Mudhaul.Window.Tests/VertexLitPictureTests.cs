@@ -65,19 +65,7 @@ public class VertexLitPictureTests
     /// <summary>Pixels down the middle of the view, from just above the middle to the bottom, after a few frames.</summary>
     private static Color[] Column(GameEngine engine, WindowBackend window)
     {
-        var path = Path.Combine(Path.GetTempPath(), $"mudhaul-vertex-lit-{Environment.ProcessId}.png");
-        for (var i = 0; i < 3; i++)
-        {
-            engine.Frame(1f / 60f);
-            if (i < 2)
-            {
-                window.Present();
-            }
-        }
-        Assert.True(window.SaveScreenshot(path), "the screenshot was not written");
-        window.Present();
-        var image = Raylib.LoadImage(path);
-        try
+        return PictureCheck.Shot(engine, window, "vertex-lit", image =>
         {
             var samples = new Color[8];
             for (var i = 0; i < samples.Length; i++)
@@ -85,11 +73,6 @@ public class VertexLitPictureTests
                 samples[i] = PictureCheck.Pixel(image, Width / 2, (Height * 2 / 5) + (i * (Height / 2) / samples.Length));
             }
             return samples;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-            File.Delete(path);
-        }
+        });
     }
 }
