@@ -1,7 +1,6 @@
 using Mudhaul.Engine;
 using Mudhaul.Engine.Rendering;
 using Mudhaul.Game.Content.Models;
-using Raylib_cs;
 using Color = Mudhaul.Engine.Color;
 
 namespace Mudhaul.Window.Tests;

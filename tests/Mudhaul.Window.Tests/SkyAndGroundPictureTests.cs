@@ -1,6 +1,5 @@
 using Mudhaul.Engine;
 using Mudhaul.Engine.Rendering;
-using Raylib_cs;
 using Color = Mudhaul.Engine.Color;
 using Material = Mudhaul.Engine.Rendering.Material;
 
