@@ -61,13 +61,7 @@ public class LitBuildsPictureTests
         var list = new SceneList();
         list.Define(41, "Lit Ground", scene =>
         {
-            var eye = scene.CreateObject("Main Camera");
-            eye.Transform.Position = new Vector3(0f, 4f, -6f);
-            eye.Transform.LookAt(Vector3.Zero);
-            var camera = eye.AddComponent<Camera>();
-            camera.Clear = CameraClear.Color;
-            camera.BackgroundColor = new Color(0f, 0f, 1f);
-            scene.MainCamera = camera;
+            PictureCheck.Eye(scene, new Vector3(0f, 4f, -6f), Vector3.Zero, new Color(0f, 0f, 1f));
             var kit = new ModelKit();
             kit.Box(new Vector3(0f, -0.1f, 0f), new Vector3(20f, 0.2f, 20f), new Color(0.6f, 0.45f, 0.3f));
             ModelKit.Attach(scene, null, "Ground", kit.Build("Ground"));

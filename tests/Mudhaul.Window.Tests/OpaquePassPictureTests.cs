@@ -1,5 +1,4 @@
 using Mudhaul.Engine;
-using Mudhaul.Engine.Rendering;
 using Mudhaul.Game.Content.Models;
 using Color = Mudhaul.Engine.Color;
 
@@ -22,22 +21,13 @@ public class OpaquePassPictureTests
         var list = new SceneList();
         list.Define(40, "Opaque Pass", scene =>
         {
-            var eye = scene.CreateObject("Main Camera");
-            eye.Transform.Position = new Vector3(0f, 0f, -5f);
-            eye.Transform.LookAt(Vector3.Zero);
-            var camera = eye.AddComponent<Camera>();
-            camera.Clear = CameraClear.Color;
-            camera.BackgroundColor = new Color(1f, 0f, 0f);
-            scene.MainCamera = camera;
+            PictureCheck.Eye(scene, new Vector3(0f, 0f, -5f), Vector3.Zero, new Color(1f, 0f, 0f));
             var kit = new ModelKit();
             kit.Box(Vector3.Zero, new Vector3(3f, 3f, 0.2f), new Color(0f, 1f, 0f) * 0.5f);
             ModelKit.Attach(scene, null, "Faded Box", kit.Build("Faded Box"));
         });
-        var engine = new GameEngine(list, new EngineOptions { Width = Width, Height = Height });
         using var window = new WindowBackend(new WindowSettings { Width = Width, Height = Height, TargetFps = 0 });
-        window.Open();
-        engine.Backend = window;
-        engine.Start(list.Find(40));
+        var engine = PictureCheck.Start(list, 40, window, Width, Height);
         PictureCheck.Shot(engine, window, "opaque-pass", image =>
         {
             var corner = PictureCheck.Pixel(image, 5, 5);

@@ -1,4 +1,5 @@
 using Mudhaul.Engine;
+using Mudhaul.Engine.Rendering;
 using Raylib_cs;
 using Color = Mudhaul.Engine.Color;
 
@@ -34,6 +35,32 @@ internal static class PictureCheck
             Raylib.UnloadImage(image);
             File.Delete(path);
         }
+    }
+
+    /// <summary>
+    /// The scene's main camera at <paramref name="at"/> looking at <paramref name="lookAt"/>, clearing to
+    /// <paramref name="background"/> (or to the sky when it is null).
+    /// </summary>
+    public static Camera Eye(Scene scene, Vector3 at, Vector3 lookAt, Color? background)
+    {
+        var eye = scene.CreateObject("Main Camera");
+        eye.Transform.Position = at;
+        eye.Transform.LookAt(lookAt);
+        var camera = eye.AddComponent<Camera>();
+        camera.Clear = background == null ? CameraClear.Sky : CameraClear.Color;
+        camera.BackgroundColor = background ?? camera.BackgroundColor;
+        scene.MainCamera = camera;
+        return camera;
+    }
+
+    /// <summary>An engine of <paramref name="width"/> × <paramref name="height"/> drawing into <paramref name="window"/> (opened here), on scene <paramref name="index"/> of <paramref name="list"/>.</summary>
+    public static GameEngine Start(SceneList list, int index, WindowBackend window, int width, int height)
+    {
+        var engine = new GameEngine(list, new EngineOptions { Width = width, Height = height });
+        window.Open();
+        engine.Backend = window;
+        engine.Start(list.Find(index));
+        return engine;
     }
 
     /// <summary>As <see cref="Shot{T}"/>, for a look that only asserts.</summary>

@@ -31,15 +31,10 @@ public class SkyAndGroundPictureTests
         {
             scene.Sky.Top = new Color(0.1f, 0.2f, 0.9f);
             scene.Sky.Horizon = new Color(0.7f, 0.8f, 0.9f);
-            var eye = scene.CreateObject("Main Camera");
-            eye.Transform.Position = new Vector3(0f, 3f, -12f);
-            eye.Transform.LookAt(new Vector3(0f, 1.5f, 0f));
-            camera = eye.AddComponent<Camera>();
-            camera.Clear = CameraClear.Sky;
+            camera = PictureCheck.Eye(scene, new Vector3(0f, 3f, -12f), new Vector3(0f, 1.5f, 0f), null);
             camera.FogEnd = 0f;
             // The left three quarters of the window; the rest stays the frame's black.
             camera.Viewport = new ViewportRect(0f, 0f, 0.75f, 1f);
-            scene.MainCamera = camera;
             Flat(scene, "Field", new Vector2(80f, 80f), 0f, Field);
             Flat(scene, "Lane", new Vector2(4f, 60f), 0.01f, Lane);
             var post = scene.CreateObject("Post");
@@ -49,11 +44,8 @@ public class SkyAndGroundPictureTests
             r.Mesh = Meshes.Cube;
             r.Material = new Material(Post, lit: false);
         });
-        var engine = new GameEngine(list, new EngineOptions { Width = Width, Height = Height });
         using var window = new WindowBackend(new WindowSettings { Width = Width, Height = Height, TargetFps = 0 });
-        window.Open();
-        engine.Backend = window;
-        engine.Start(list.Find(43));
+        var engine = PictureCheck.Start(list, 43, window, Width, Height);
         PictureCheck.Shot(engine, window, "sky-ground", image =>
         {
             Color At(Vector3 world)

@@ -22,16 +22,10 @@ public class VertexLitPictureTests
         var list = new SceneList();
         list.Define(42, "Foggy Ground", scene =>
         {
-            var eye = scene.CreateObject("Main Camera");
-            eye.Transform.Position = new Vector3(0f, 4f, -6f);
-            eye.Transform.LookAt(Vector3.Zero);
-            var camera = eye.AddComponent<Camera>();
-            camera.Clear = CameraClear.Color;
-            camera.BackgroundColor = new Color(0f, 0f, 1f);
+            var camera = PictureCheck.Eye(scene, new Vector3(0f, 4f, -6f), Vector3.Zero, new Color(0f, 0f, 1f));
             camera.FogColor = new Color(0.9f, 0.9f, 0.95f);
             camera.FogStart = 4f;
             camera.FogEnd = 16f;
-            scene.MainCamera = camera;
             // One box: its top is two triangles 20 m long, from under the camera to past the fog's end.
             var kit = new ModelKit();
             kit.Box(new Vector3(0f, -0.1f, 0f), new Vector3(20f, 0.2f, 20f), new Color(0.6f, 0.45f, 0.3f));
@@ -41,11 +35,8 @@ public class VertexLitPictureTests
             lamp.Transform.Position = new Vector3(0f, 60f, 0f);
             lamp.AddComponent<Lamp>().Range = 1f;
         });
-        var engine = new GameEngine(list, new EngineOptions { Width = Width, Height = Height });
         using var window = new WindowBackend(new WindowSettings { Width = Width, Height = Height, TargetFps = 0 });
-        window.Open();
-        engine.Backend = window;
-        engine.Start(list.Find(42));
+        var engine = PictureCheck.Start(list, 42, window, Width, Height);
         var light = engine.ActiveScene.GetSystem<SceneRendering>().Light;
 
         light.LampScale = 0f;
